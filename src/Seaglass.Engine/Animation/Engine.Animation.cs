@@ -1,0 +1,10 @@
+namespace Seaglass.Engine;
+
+/// <summary>The engine's animation area.</summary>
+public sealed partial class Engine
+{
+    private AnimationSystem? _animation;
+
+    /// <summary>Animation players and rigs of this engine.</summary>
+    public AnimationSystem Animation => _animation ??= Module<AnimationSystem>();
+}
