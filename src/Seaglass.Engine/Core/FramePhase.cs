@@ -1,0 +1,13 @@
+namespace Seaglass.Engine;
+
+/// <summary>Points of the frame at which engine modules run, in frame order.</summary>
+public enum FramePhase
+{
+    Input,
+    FixedStep,
+    Tweens,
+    Animation,
+    Render,
+    EndOfFrame,
+    Quit,
+}

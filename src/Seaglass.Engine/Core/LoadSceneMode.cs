@@ -1,0 +1,8 @@
+namespace Seaglass.Engine;
+
+/// <summary>Single replaces every loaded scene (but kept objects); additive adds beside them.</summary>
+public enum LoadSceneMode
+{
+    Single = 0,
+    Additive = 1,
+}
