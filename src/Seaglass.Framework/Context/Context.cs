@@ -1,5 +1,7 @@
 namespace Seaglass.Framework;
 
+using Seaglass.Engine;
+
 /// <summary>
 /// The full context: injection, mediation and command binders, an own event dispatcher and the link to the
 /// cross-context dispatcher shared by every context of the engine. Subclasses map their bindings in
@@ -17,7 +19,7 @@ public class Context : IContext
 
     /// <param name="contextView">The root component; its object is injected as <see cref="ContextKeys.ContextView"/>.</param>
     /// <param name="autoStartup">Whether <see cref="Start"/> fires <see cref="ContextEvent.START"/>.</param>
-    public Context(object? contextView, bool autoStartup)
+    public Context(ContextView? contextView, bool autoStartup)
     {
         ContextView = contextView;
         AutoStartup = autoStartup;
@@ -31,7 +33,10 @@ public class Context : IContext
     /// <summary>The dispatcher shared by the contexts of the current engine.</summary>
     public static IEventDispatcher SharedCrossContextDispatcher => FrameworkScope.Current.CrossContextDispatcher;
 
-    public object? ContextView { get; }
+    public ContextView? ContextView { get; }
+
+    /// <summary>The root object (the root component's object), or null for a context without a root.</summary>
+    public GameObject? ContextObject => ContextView?.GameObject;
 
     public bool AutoStartup { get; }
 
@@ -107,6 +112,11 @@ public class Context : IContext
         binder.Bind<IEventDispatcher>(ContextKeys.CrossContextDispatcher).ToValue(_scope.CrossContextDispatcher);
         // Unnamed dispatchers are private to whoever asks: a service's own answer channel, for instance.
         binder.Bind<IEventDispatcher>().To<EventDispatcher>();
+        if (ContextView is not null)
+        {
+            binder.Bind<GameObject>(ContextKeys.ContextView).ToValue(ContextView.GameObject);
+            binder.Bind<ContextView>().ToValue(ContextView);
+        }
         binder.Bind<InjectionBinder>().ToValue(InjectionBinder);
         binder.Bind<MediationBinder>().ToValue(MediationBinder);
         binder.Bind<CommandBinder>().ToValue(CommandBinder);

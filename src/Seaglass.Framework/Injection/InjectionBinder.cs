@@ -7,6 +7,7 @@ namespace Seaglass.Framework;
 public sealed class InjectionBinder
 {
     private readonly Dictionary<InjectionKey, InjectionBinding> _bindings = [];
+    private readonly HashSet<InjectionBinding> _creating = [];
 
     public InjectionBinding Bind<T>(object? name = null) => Bind(typeof(T), name);
 
@@ -81,7 +82,17 @@ public sealed class InjectionBinder
                 InjectInto(instance);
                 return instance;
             default:
-                return Create(binding.ConcreteType);
+                // Two factory bindings that need each other would recurse forever.
+                if (!_creating.Add(binding))
+                    throw new InjectionException($"{binding.Key} needs itself while being created; make one side a singleton.");
+                try
+                {
+                    return Create(binding.ConcreteType);
+                }
+                finally
+                {
+                    _creating.Remove(binding);
+                }
         }
     }
 

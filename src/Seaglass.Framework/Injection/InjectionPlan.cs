@@ -20,23 +20,24 @@ internal sealed class InjectionPlan
     private static InjectionPlan Build(Type type)
     {
         var points = new List<InjectionPoint>();
+        // Base members first, so a subclass sees its base already filled.
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
         {
+            var own = new List<InjectionPoint>();
             foreach (var property in t.GetProperties(Members))
             {
                 if (property.GetCustomAttribute<InjectAttribute>() is not { } inject) continue;
                 if (property.GetSetMethod(nonPublic: true) is null)
                     throw new InjectionException($"{t.Name}.{property.Name} is marked for injection but has no setter.");
-                points.Add(new InjectionPoint(property, property.PropertyType, inject.Name, property.SetValue));
+                own.Add(new InjectionPoint(property, property.PropertyType, inject.Name, property.SetValue));
             }
             foreach (var field in t.GetFields(Members))
             {
                 if (field.GetCustomAttribute<InjectAttribute>() is not { } inject) continue;
-                points.Add(new InjectionPoint(field, field.FieldType, inject.Name, field.SetValue));
+                own.Add(new InjectionPoint(field, field.FieldType, inject.Name, field.SetValue));
             }
+            points.InsertRange(0, own);
         }
-        // Base members first, so a subclass sees its base already filled.
-        points.Reverse();
         return new InjectionPlan([.. points]);
     }
 }
