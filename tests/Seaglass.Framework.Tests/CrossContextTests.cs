@@ -61,6 +61,19 @@ public class CrossContextTests
     }
 
     [Fact]
+    public void LaterContextSharesTheFirstContextsSingleInstance()
+    {
+        using var engine = Engine.CreateHeadless();
+        var main = new TestContext(c => c.InjectionBinder.Bind<Journal>(ContextKeys.Context).To<Journal>().ToSingleton());
+        main.Start();
+        var board = new TestContext(c =>
+            c.InjectionBinder.Bind<Journal>(ContextKeys.Context).ToValue(Context.FirstContext!.GetInstance<Journal>(ContextKeys.Context)));
+        board.Start();
+
+        Assert.Same(main.GetInstance<Journal>(ContextKeys.Context), board.GetInstance<Journal>(ContextKeys.Context));
+    }
+
+    [Fact]
     public void EnginesDoNotShareContexts()
     {
         using var a = Engine.CreateHeadless();
