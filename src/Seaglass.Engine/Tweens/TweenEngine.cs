@@ -37,7 +37,9 @@ public sealed class TweenEngine : EngineModule
     {
         if (target is null || !_countByTarget.ContainsKey(target)) return 0;
         var killed = 0;
-        for (var i = 0; i < _tweens.Count; i++)
+        // tweens that completion callbacks start meanwhile are left running
+        var count = _tweens.Count;
+        for (var i = 0; i < count; i++)
         {
             var t = _tweens[i];
             if (!t.IsActive || t.InSequence || !ReferenceEquals(t.Target, target)) continue;
@@ -51,7 +53,9 @@ public sealed class TweenEngine : EngineModule
     public int KillAll(bool complete = false)
     {
         var killed = 0;
-        for (var i = 0; i < _tweens.Count; i++)
+        // tweens that completion callbacks start meanwhile are left running
+        var count = _tweens.Count;
+        for (var i = 0; i < count; i++)
         {
             var t = _tweens[i];
             if (!t.IsActive || t.InSequence) continue;

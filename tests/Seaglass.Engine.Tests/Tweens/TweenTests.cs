@@ -289,6 +289,11 @@ public class TweenTests
         Assert.Equal(5, pulses);
         Assert.True(Tweening.IsTweening(t));
         Assert.Equal(1, engine.Tweens.Count);
+
+        // completing the chain's tween starts the next one, which the kill leaves alone
+        Assert.Equal(1, Tweening.Kill(t, complete: true));
+        Assert.Equal(6, pulses);
+        Assert.True(Tweening.IsTweening(t));
     }
 
     [Fact]
