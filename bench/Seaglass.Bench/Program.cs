@@ -4,7 +4,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("no benchmarks yet");
+        if (args.Length == 0 || args.Contains("core")) CoreBench.Run();
         return 0;
     }
 }
