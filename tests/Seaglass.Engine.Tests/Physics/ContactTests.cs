@@ -106,6 +106,21 @@ public class ContactTests
     }
 
     [Fact]
+    public void DynamicBodiesMeetingHeadOnShareTheirMomentumAndDoNotOverlap()
+    {
+        using var engine = CreateEngine();
+        var left = Body(Box("left", new Vector3(-1, 0, 0), Vector3.One), gravity: false);
+        var right = Body(Box("right", new Vector3(1, 0, 0), Vector3.One), gravity: false);
+        right.Mass = 3f;
+        left.Velocity = new Vector3(8, 0, 0);
+        engine.RunFrames(10);
+
+        Assert.Equal(2f, left.Velocity.X, 4); // (1 × 8 + 3 × 0) / 4
+        Assert.Equal(2f, right.Velocity.X, 4);
+        Assert.True(right.Transform.Position.X - left.Transform.Position.X >= 1f - 1e-4f);
+    }
+
+    [Fact]
     public void SweepFindsTheSamePairsAsTestingEveryPair()
     {
         using var engine = CreateEngine();
