@@ -8,6 +8,7 @@ public static class Benchmarks
         new("empty-frame", "frame cost of an engine with nothing in it", EmptyFrameBench.Run),
         new("core", "2000 behaviours updating every frame", () => CoreBench.Run()),
         new("tweens", "2000 running tweens", () => TweenBench.Run()),
+        new("physics", "500 bodies with triggers", () => PhysicsBench.Run()),
     };
 
     public static Benchmark? Find(string name) =>
