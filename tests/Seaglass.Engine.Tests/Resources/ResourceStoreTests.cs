@@ -10,6 +10,8 @@ public class ResourceStoreTests
         content.Write("sounds-config.xml", "<sounds/>");
         content.Write("puzzles/boat/config.xml", "<puzzle/>");
         content.Write("texts/readme.txt", "hello");
+        content.Write("puzzles/boat/config~16by9.xml", "<wide/>");
+        content.Write("texts/title@2x.txt", "big");
         content.Write("data/table.json", "{}");
         Directory.CreateDirectory(Path.Combine(content.Path, "sprites/fish"));
         var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = content.Path });
@@ -48,6 +50,8 @@ public class ResourceStoreTests
     [InlineData("./texts/readme", "hello")]
     [InlineData("puzzles//boat/./config", "<puzzle/>")]
     [InlineData("data/table", "{}")]
+    [InlineData("puzzles/boat/config~16by9", "<wide/>")]
+    [InlineData("texts/title@2x", "big")]
     public void NormalNestedPathsLoadText(string path, string text)
     {
         var (engine, content) = Setup();
