@@ -4,7 +4,7 @@ namespace Seaglass.Engine;
 public sealed class AnimationSystem : EngineModule
 {
     private readonly List<RigPlayer> _players = new();
-    private readonly Dictionary<string, Rig?> _rigs = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
     private RigPlayer[] _snapshot = Array.Empty<RigPlayer>();
     private bool _dirty;
 
@@ -13,18 +13,23 @@ public sealed class AnimationSystem : EngineModule
 
     public int PlayerCount => _players.Count;
 
-    /// <summary>The rig at that content path, read once per engine; null (logged once) when missing or broken.</summary>
+    /// <summary>The rig at that content path through the resource store; a path that failed once is not read again.</summary>
     public Rig? LoadRig(string path)
     {
-        var key = path.EndsWith(".json", StringComparison.OrdinalIgnoreCase) ? path[..^5] : path;
-        if (_rigs.TryGetValue(key, out var rig)) return rig;
-        rig = RigLibrary.LoadFromDisk(Engine.Options.ContentRoot, key);
-        _rigs[key] = rig;
+        if (_failed.Contains(path)) return null;
+        var rig = Engine.Resources.Load<Rig>(path);
+        if (rig is null) _failed.Add(path);
         return rig;
     }
 
-    /// <summary>Drops the cached rigs, so the next load reads the files again.</summary>
-    public void UnloadRigs() => _rigs.Clear();
+    /// <summary>Forgets which paths failed, so they are tried again (after fixing a file).</summary>
+    public void ForgetFailedRigs() => _failed.Clear();
+
+    internal void RegisterRigLoader()
+    {
+        var store = Engine.Resources;
+        store.RegisterLoader(path => RigLibrary.LoadFromStore(store, path));
+    }
 
     internal void Add(RigPlayer player)
     {

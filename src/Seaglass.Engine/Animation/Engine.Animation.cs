@@ -6,5 +6,14 @@ public sealed partial class Engine
     private AnimationSystem? _animation;
 
     /// <summary>Animation players and rigs of this engine.</summary>
-    public AnimationSystem Animation => _animation ??= Module<AnimationSystem>();
+    public AnimationSystem Animation
+    {
+        get
+        {
+            if (_animation is not null) return _animation;
+            _animation = Module<AnimationSystem>();
+            _animation.RegisterRigLoader();
+            return _animation;
+        }
+    }
 }

@@ -1,42 +1,18 @@
 namespace Seaglass.Engine;
 
 /// <summary>
-/// Loads rigs from "&lt;content root&gt;/&lt;path&gt;.json", once per engine. A missing or broken file gives one log line
-/// naming it; paths that climb out of the content root or are rooted are refused.
+/// Rigs as resources: "rigs/fish" is "&lt;content root&gt;/rigs/fish.json", loaded through the engine's resource store
+/// (so <c>Resources.Load&lt;Rig&gt;</c> works once the animation area is in use) with its path guard and cache.
+/// A missing, refused or broken file gives one log line naming it.
 /// </summary>
 public static class RigLibrary
 {
-    /// <summary>The rig at that content path ("rigs/fish"), or null when it is missing, refused or unreadable.</summary>
+    /// <summary>The rig at that content path, or null when it is missing, refused or broken.</summary>
     public static Rig? Load(Engine engine, string path) => engine.Animation.LoadRig(path);
 
-    internal static Rig? LoadFromDisk(string contentRoot, string path)
-    {
-        var file = ResolvePath(contentRoot, path);
-        if (file is null)
-        {
-            Log.Warning($"rig '{path}' refused: the path must stay inside the content folder");
-            return null;
-        }
-        if (!File.Exists(file))
-        {
-            Log.Warning($"rig '{path}' not found ({file})");
-            return null;
-        }
-        string text;
-        try
-        {
-            text = File.ReadAllText(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"rig '{path}' could not be read ({file}): {e.Message}");
-            return null;
-        }
-        return Parse(Path.GetFileNameWithoutExtension(file), text, file);
-    }
-
-    /// <summary>Parses rig text; failures are logged once, naming <paramref name="source"/>.</summary>
-    public static Rig? Parse(string name, string json, string source)
+    /// <summary>Parses rig text; broken animations are logged (naming <paramref name="source"/>) and dropped.</summary>
+    /// <exception cref="RigFormatException">The parts are broken; the message names the source.</exception>
+    public static Rig Parse(string name, string json, string source)
     {
         try
         {
@@ -47,20 +23,14 @@ public static class RigLibrary
         }
         catch (RigFormatException e)
         {
-            Log.Warning($"rig file {source} is broken, showing nothing: {e.Message}");
-            return null;
+            throw new RigFormatException($"rig file {source} is broken, showing nothing: {e.Message}");
         }
     }
 
-    /// <summary>The file for a content path, or null when the path is rooted or leaves the content folder.</summary>
-    internal static string? ResolvePath(string contentRoot, string path)
+    /// <summary>The resource loader for rigs: null when no file exists; throws when the file is broken.</summary>
+    internal static Rig? LoadFromStore(ResourceStore store, string path)
     {
-        if (string.IsNullOrWhiteSpace(path) || Path.IsPathRooted(path) || path.Contains('\\') || path.Contains('\0')) return null;
-        if (path.Split('/').Any(s => s == "..")) return null;
-        var root = Path.GetFullPath(contentRoot);
-        var relative = path.EndsWith(".json", StringComparison.OrdinalIgnoreCase) ? path : path + ".json";
-        var full = Path.GetFullPath(Path.Combine(root, relative));
-        var prefix = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;
-        return full.StartsWith(prefix, StringComparison.Ordinal) ? full : null;
+        var file = store.FindFile(path, [".json"]);
+        return file is null ? null : Parse(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file), file);
     }
 }

@@ -87,6 +87,17 @@ public class RigFormatTests
     }
 
     [Fact]
+    public void RigsAreResourcesLoadedOncePerEngine()
+    {
+        using var rigs = new TestRigs();
+        _ = rigs.Engine.Animation;
+        var rig = Resources.Load<Rig>("rigs/t");
+        Assert.NotNull(rig);
+        Assert.Same(rig, RigLibrary.Load(rigs.Engine, "rigs/t"));
+        Assert.Equal(new[] { "a", "b" }, rig!.Parts.Select(p => p.Name));
+    }
+
+    [Fact]
     public void MissingRigIsLoggedOnceAndShowsNothing()
     {
         using var rigs = new TestRigs();
