@@ -204,9 +204,10 @@ public abstract class ClipPlayer : RigPlayer, IEnumerable<ClipState>
             s.EndedThisFrame = false;
             s.CompletedThisFrame = false;
         }
-        foreach (var s in _states.ToArray())
+        // a handler may swap the rig, which empties the list
+        for (var i = 0; i < _states.Count; i++)
         {
-            if (s.Enabled) AdvanceState(s, deltaSeconds);
+            if (_states[i].Enabled) AdvanceState(_states[i], deltaSeconds);
             if (!IsAlive) return;
         }
         StartWaitingClips();
@@ -246,7 +247,7 @@ public abstract class ClipPlayer : RigPlayer, IEnumerable<ClipState>
         s.Time = to;
         _hits.Clear();
         EventScan.Scan(s.Clip, mode, from, to, fresh, _hits);
-        var hits = _hits.ToArray();
+        var hits = _hits.Count == 0 ? Array.Empty<EventHit>() : _hits.ToArray();
         foreach (var h in hits)
         {
             if (h.Event is { } e) OnClipEvent(s, e);
