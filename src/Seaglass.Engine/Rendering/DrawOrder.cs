@@ -5,6 +5,9 @@ internal sealed class DrawOrder : IComparer<DrawItem>
 {
     public static readonly DrawOrder Instance = new();
 
+    /// <summary>Cached, because sorting through an IComparer makes a delegate on every call.</summary>
+    public static readonly Comparison<DrawItem> Comparison = Instance.Compare;
+
     public int Compare(DrawItem a, DrawItem b)
     {
         var c = a.RenderQueue.CompareTo(b.RenderQueue);

@@ -147,7 +147,7 @@ public sealed class RenderSystem : EngineModule
             r.Describe(ref item);
             items.Add(item);
         }
-        items.Sort(DrawOrder.Instance);
+        items.Sort(DrawOrder.Comparison);
     }
 
     private void SortCameras()

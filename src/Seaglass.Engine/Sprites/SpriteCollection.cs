@@ -28,9 +28,9 @@ public sealed class SpriteCollection : EngineObject
     public int Count => _sprites.Count;
 
     /// <summary>The collection at that content path, loaded once per engine; null (logged once) when it is refused or absent.</summary>
-    public static SpriteCollection? Load(string path) => Load(Engine.Current, path);
+    public static SpriteCollection? Load(string? path) => Load(Engine.Current, path);
 
-    public static SpriteCollection? Load(Engine engine, string path) => engine.SpriteCollections.Load(path);
+    public static SpriteCollection? Load(Engine engine, string? path) => engine.SpriteCollections.Load(path);
 
     internal static SpriteCollection? Read(Engine engine, string path)
     {

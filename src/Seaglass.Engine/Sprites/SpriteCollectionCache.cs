@@ -9,11 +9,12 @@ public sealed class SpriteCollectionCache
 
     internal SpriteCollectionCache(Engine engine) => _engine = engine;
 
-    public SpriteCollection? Load(string path)
+    public SpriteCollection? Load(string? path)
     {
+        path ??= "";
         lock (_gate)
         {
-            var key = path.Trim().Trim('/');
+            var key = path.TrimEnd('/');
             if (_byPath.TryGetValue(key, out var known)) return known;
             var loaded = SpriteCollection.Read(_engine, key);
             _byPath[key] = loaded;
