@@ -79,8 +79,7 @@ public sealed class AudioSystem : EngineModule
         foreach (var v in Voices) StopVoice(v, AudioStopReason.Stopped);
     }
 
-    internal static float Gain(AudioVoice v) =>
-        v.Source.Mute ? 0f : v.Volume * (v.Group ?? v.Source.GameObject.Engine.Audio.Mixer.Master).EffectiveGain;
+    private float Gain(AudioVoice v) => v.Source.Mute ? 0f : v.Volume * (v.Group ?? Mixer.Master).EffectiveGain;
 
     internal AudioVoice StartVoice(AudioSource source, AudioClip clip, float scale, bool oneShot)
     {
