@@ -9,7 +9,6 @@ public sealed class AudioSystem : EngineModule
 {
     private readonly object _gate = new();
     private readonly List<AudioVoice> _voices = new();
-    private readonly Dictionary<string, AudioClip?> _recipes = new(StringComparer.Ordinal);
     private IAudioSink? _sink;
     private int _nextId = 1;
     private float _volume = 1f;
@@ -45,8 +44,6 @@ public sealed class AudioSystem : EngineModule
 
     /// <summary>Raised on the game thread when a voice stops, for whatever reason.</summary>
     public event Action<AudioVoice, AudioStopReason>? VoiceStopped;
-
-    internal Dictionary<string, AudioClip?> RecipeCache => _recipes;
 
     /// <summary>Every audio source on an active object of the loaded scenes, enabled or not.</summary>
     public AudioSource[] FindAllSources() =>

@@ -19,6 +19,9 @@ public sealed class UISystem : EngineModule
     private long _serial;
     private Vector2? _screen;
 
+    /// <summary>Pointer id under which the mouse (left button) is hit-tested; fingers use their finger ids.</summary>
+    public const int MousePointerId = -1;
+
     /// <summary>Runs after the input modules so it sees this frame's pointers.</summary>
     public override int Order => 100;
 
@@ -37,7 +40,7 @@ public sealed class UISystem : EngineModule
     /// <summary>What the canvases draw this frame, back to front; rebuilt in each render phase.</summary>
     public IReadOnlyList<CanvasDrawItem> DrawList => _drawList;
 
-    /// <summary>Where the pointers come from; null reads the ones fed by <see cref="FeedPointer"/>.</summary>
+    /// <summary>Where the pointers come from; null reads the ones fed by <see cref="FeedPointer"/>, else the engine's input.</summary>
     internal Func<IEnumerable<UIPointer>>? PointerSource { get; set; }
 
     /// <summary>True when that pointer lies over a blocking canvas element this frame (or went up over one).</summary>
@@ -125,7 +128,7 @@ public sealed class UISystem : EngineModule
 
     private void ProcessPointers()
     {
-        var current = (PointerSource?.Invoke() ?? _fed.Values).ToDictionary(p => p.Id);
+        var current = CurrentPointers().GroupBy(p => p.Id).ToDictionary(g => g.Key, g => g.Last());
         foreach (var id in _pointers.Keys.Union(current.Keys).ToArray())
         {
             var state = _pointers.TryGetValue(id, out var s) ? s : _pointers[id] = new PointerState();
@@ -150,6 +153,22 @@ public sealed class UISystem : EngineModule
             state.Down = pressed;
             if (!present) _pointers.Remove(id);
         }
+    }
+
+    private IEnumerable<UIPointer> CurrentPointers()
+    {
+        if (PointerSource is not null) return PointerSource();
+        if (_fed.Count > 0) return _fed.Values;
+        return FromInput(Engine.Input);
+    }
+
+    /// <summary>Fingers by id, pressed until they lift; the mouse as <see cref="MousePointerId"/>, pressed while the left button is (or went) down.</summary>
+    private static IEnumerable<UIPointer> FromInput(InputState input)
+    {
+        foreach (var t in input.Touches)
+            yield return new UIPointer(t.FingerId, t.Position, t.Phase is not (TouchPhase.Ended or TouchPhase.Canceled));
+        var m = input.MousePosition;
+        yield return new UIPointer(MousePointerId, new Vector2(m.X, m.Y), input.GetMouseButton(0) || input.GetMouseButtonDown(0));
     }
 
     /// <summary>The nearest enabled control on or above the hit graphic.</summary>

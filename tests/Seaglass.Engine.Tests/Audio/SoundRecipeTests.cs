@@ -67,7 +67,7 @@ public class SoundRecipeTests
             var pop = SoundRecipes.Load("sounds/sfx/pop");
             Assert.NotNull(pop);
             Assert.Equal("pop", pop!.Name);
-            Assert.Same(pop, SoundRecipes.Load(engine, "sounds\\sfx\\pop.sfx"));
+            Assert.Same(pop, Resources.Load<AudioClip>("sounds/sfx/pop"));
 
             Assert.Null(SoundRecipes.Load(engine, "sounds/sfx/bad"));
             Assert.Null(SoundRecipes.Load(engine, "sounds/sfx/bad"));
@@ -77,7 +77,7 @@ public class SoundRecipeTests
             Assert.Null(SoundRecipes.Load(engine, Path.Combine(Path.GetDirectoryName(root)!, "outside")));
             Assert.Null(SoundRecipes.Load(engine, "sounds/sfx/none"));
             Assert.True(engine.Logger.Contains("refused"));
-            Assert.True(engine.Logger.Contains("not found: sounds/sfx/none.sfx"));
+            Assert.True(engine.Logger.Contains("not found: 'sounds/sfx/none'"));
         }
         finally
         {

@@ -147,4 +147,22 @@ public class CanvasInputTests
         text.ResizeTextMaxSize = 40;
         Assert.Equal(14, text.ResolvedFontSize);
     }
+
+    [Fact]
+    public void EngineInputDrivesTheCanvasForFingersAndMouse()
+    {
+        using var engine = Engine.CreateHeadless();
+        var (_, _, log) = ButtonUnderCover(engine);
+        engine.Input.Scripted.NextFrame().FingerDown(3, new(170, 200)).NextFrame().FingerUp(3)
+            .NextFrame().MouseDown(new(180, 190)).NextFrame().MouseUp();
+        engine.RunFrame();
+        Assert.True(engine.UI.IsPointerOverUI(3));
+        engine.RunFrame();
+        Assert.Single(log);
+        engine.RunFrame();
+        Assert.True(engine.UI.IsPointerOverUI(UISystem.MousePointerId));
+        Assert.False(engine.UI.IsPointerOverUI(3));
+        engine.RunFrame();
+        Assert.Equal(2, log.Count);
+    }
 }
