@@ -5,6 +5,7 @@ internal sealed class DelayedCalls
 {
     private readonly Engine _engine;
     private readonly List<Entry> _entries = new();
+    private readonly List<Entry> _pass = new();
 
     public DelayedCalls(Engine engine) => _engine = engine;
 
@@ -29,7 +30,10 @@ internal sealed class DelayedCalls
     {
         if (_entries.Count == 0) return;
         var now = _engine.Clock.Time;
-        foreach (var e in _entries.ToArray())
+        _pass.Clear();
+        foreach (var e in _entries)
+            if (e.Due <= now) _pass.Add(e);
+        foreach (var e in _pass)
         {
             if (e.Due > now || !_entries.Contains(e)) continue;
             if (!e.Target.IsAlive)
@@ -41,6 +45,7 @@ internal sealed class DelayedCalls
             else _entries.Remove(e);
             Callables.Call(e.Target, e.Method, null);
         }
+        _pass.Clear();
     }
 
     public void Forget(Behaviour target) => _entries.RemoveAll(e => e.Target == target);

@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using System.Numerics;
+namespace Seaglass.Bench;
+
+using Seaglass.Engine; // inside the namespace so the type Engine wins over the namespace Seaglass.Engine
+
+/// <summary>Frame cost of a headless scene with many behaviours that update every frame.</summary>
+public static class CoreBench
+{
+    private sealed class Drifter : Behaviour
+    {
+        private float _phase;
+
+        protected override void Update()
+        {
+            _phase += Time.DeltaTime;
+            Transform.LocalPosition = new Vector3(MathF.Sin(_phase), 0, 0);
+        }
+    }
+
+    public static void Run(int behaviours = 2000, int frames = 600)
+    {
+        using var engine = Engine.CreateHeadless();
+        var root = new GameObject("root");
+        for (var i = 0; i < behaviours; i++)
+        {
+            var go = new GameObject($"b{i}");
+            go.Transform.SetParent(root.Transform);
+            go.AddComponent<Drifter>();
+        }
+        engine.RunFrames(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        engine.RunFrames(frames);
+        sw.Stop();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine($"core: {behaviours} behaviours, {frames} frames: {sw.Elapsed.TotalMilliseconds / frames:F3} ms/frame, {bytes / frames} bytes/frame");
+    }
+}

@@ -1,0 +1,3 @@
+namespace Seaglass.Framework.Tests.Fixtures;
+
+public sealed class SecondCommand : RecordCommand;

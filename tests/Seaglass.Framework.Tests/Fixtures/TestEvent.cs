@@ -1,0 +1,8 @@
+namespace Seaglass.Framework.Tests.Fixtures;
+
+public enum TestEvent
+{
+    PING,
+    PONG,
+    WAIT,
+}
