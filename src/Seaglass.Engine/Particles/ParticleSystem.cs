@@ -260,7 +260,7 @@ public sealed class ParticleSystem : Behaviour
     private void Spawn()
     {
         if (_count == _particles.Length) Array.Resize(ref _particles, Math.Min(_maxParticles, _particles.Length * 2));
-        var rnd = GameObject.Engine.ParticleRandom;
+        var rnd = GameObject.Engine.CosmeticRandom;
         var (pos, dir) = ShapePoint(rnd);
         var vel = dir * StartSpeed;
         if (SimulationSpace == ParticleSimulationSpace.World)
@@ -281,10 +281,10 @@ public sealed class ParticleSystem : Behaviour
         _particles[_count++] = p;
     }
 
-    private (Vector3 Position, Vector3 Direction) ShapePoint(Random rnd)
+    private (Vector3 Position, Vector3 Direction) ShapePoint(SeededRandom rnd)
     {
-        var u = rnd.NextSingle();
-        var theta = rnd.NextSingle() * MathF.Tau;
+        var u = rnd.Value;
+        var theta = rnd.Value * MathF.Tau;
         switch (Shape)
         {
             case ParticleShape.Circle:
@@ -292,14 +292,14 @@ public sealed class ParticleSystem : Behaviour
                 return (radial * ShapeRadius * MathF.Sqrt(u), radial);
             case ParticleShape.Box:
                 var b = ShapeBoxSize;
-                return (new Vector3((u - 0.5f) * b.X, (rnd.NextSingle() - 0.5f) * b.Y, (rnd.NextSingle() - 0.5f) * b.Z), Vector3.UnitZ);
+                return (new Vector3((u - 0.5f) * b.X, (rnd.Value - 0.5f) * b.Y, (rnd.Value - 0.5f) * b.Z), Vector3.UnitZ);
             case ParticleShape.Cone:
-                var spread = rnd.NextSingle() * ShapeAngle * MathUtil.Deg2Rad;
-                var phi = rnd.NextSingle() * MathF.Tau;
+                var spread = rnd.Value * ShapeAngle * MathUtil.Deg2Rad;
+                var phi = rnd.Value * MathF.Tau;
                 var disc = new Vector3(MathF.Cos(theta), MathF.Sin(theta), 0f) * ShapeRadius * MathF.Sqrt(u);
                 return (disc, new Vector3(MathF.Sin(spread) * MathF.Cos(phi), MathF.Sin(spread) * MathF.Sin(phi), MathF.Cos(spread)));
             default:
-                var z = rnd.NextSingle() * 2f - 1f;
+                var z = rnd.Value * 2f - 1f;
                 var r = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
                 var dir = new Vector3(r * MathF.Cos(theta), r * MathF.Sin(theta), z);
                 return Shape == ParticleShape.Sphere ? (dir * ShapeRadius * MathF.Cbrt(u), dir) : (Vector3.Zero, dir);

@@ -1,10 +1,9 @@
 namespace Seaglass.Engine;
 
-/// <summary>The engine's screen, draw lists and text measuring, each made on first use.</summary>
+/// <summary>The engine's screen, draw lists and default materials, each made on first use.</summary>
 public sealed partial class Engine
 {
     private ScreenState? _screen;
-    private ITextMeasurer? _textMeasurer;
     private Material? _defaultSpriteMaterial;
     private Material? _defaultParticleMaterial;
 
@@ -13,13 +12,6 @@ public sealed partial class Engine
 
     /// <summary>Collects each camera's draw list in the render phase.</summary>
     public RenderSystem Rendering => Module<RenderSystem>();
-
-    /// <summary>Measures text for text meshes; headless it approximates, the desktop host sets real font metrics.</summary>
-    public ITextMeasurer TextMeasurer
-    {
-        get => _textMeasurer ??= new ApproximateTextMeasurer();
-        set => _textMeasurer = value;
-    }
 
     /// <summary>The material renderers share until given another.</summary>
     public Material DefaultSpriteMaterial => _defaultSpriteMaterial ??= new Material(Shader.Find("sprite")) { Name = "default sprite" };

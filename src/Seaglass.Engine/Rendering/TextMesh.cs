@@ -5,7 +5,7 @@ namespace Seaglass.Engine;
 /// <summary>
 /// Text drawn in the world. Its em size in world units is <see cref="FontSize"/> (13 when 0) x <see cref="CharacterSize"/> x 0.1;
 /// lines break at '\n' and, with a <see cref="WrapWidth"/>, between words. Layout is measured by the engine's
-/// <see cref="Engine.TextMeasurer"/> and kept until something that changes it is set.
+/// engine's text measurer (<see cref="UISystem.TextMeasurer"/>, shared with the canvas) and kept until something that changes it is set.
 /// </summary>
 public sealed class TextMesh : Renderer
 {
@@ -86,7 +86,7 @@ public sealed class TextMesh : Renderer
 
     private void Layout()
     {
-        var measurer = GameObject.Engine.TextMeasurer;
+        var measurer = GameObject.Engine.UI.TextMeasurer;
         if (!_dirty && ReferenceEquals(measurer, _measuredWith)) return;
         _dirty = false;
         _measuredWith = measurer;
@@ -96,7 +96,7 @@ public sealed class TextMesh : Renderer
             Wrap(raw.TrimEnd('\r'), measurer, em);
         var width = 0f;
         foreach (var l in _lines) width = MathF.Max(width, l.Width);
-        var lineHeight = measurer.LineHeight(em) * _lineSpacing;
+        var lineHeight = measurer.Measure("Ag", em, null).Y * _lineSpacing;
         var height = _lines.Count * lineHeight;
         var col = (int)_anchor % 3;
         var row = (int)_anchor / 3;
@@ -118,22 +118,24 @@ public sealed class TextMesh : Renderer
 
     private void Wrap(string line, ITextMeasurer measurer, float em)
     {
-        if (_wrapWidth <= 0f || measurer.MeasureLine(line, em) <= _wrapWidth)
+        if (_wrapWidth <= 0f || Width(measurer, line, em) <= _wrapWidth)
         {
-            _lines.Add(new TextLine(line, 0, 0, measurer.MeasureLine(line, em)));
+            _lines.Add(new TextLine(line, 0, 0, Width(measurer, line, em)));
             return;
         }
         var current = "";
         foreach (var word in line.Split(' '))
         {
             var candidate = current.Length == 0 ? word : current + " " + word;
-            if (current.Length > 0 && measurer.MeasureLine(candidate, em) > _wrapWidth)
+            if (current.Length > 0 && Width(measurer, candidate, em) > _wrapWidth)
             {
-                _lines.Add(new TextLine(current, 0, 0, measurer.MeasureLine(current, em)));
+                _lines.Add(new TextLine(current, 0, 0, Width(measurer, current, em)));
                 current = word;
             }
             else current = candidate;
         }
-        _lines.Add(new TextLine(current, 0, 0, measurer.MeasureLine(current, em)));
+        _lines.Add(new TextLine(current, 0, 0, Width(measurer, current, em)));
     }
+
+    private static float Width(ITextMeasurer measurer, string line, float em) => measurer.Measure(line, em, null).X;
 }

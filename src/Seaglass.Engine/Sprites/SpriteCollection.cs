@@ -32,17 +32,18 @@ public sealed class SpriteCollection : EngineObject
 
     public static SpriteCollection? Load(Engine engine, string? path) => engine.SpriteCollections.Load(path);
 
-    internal static SpriteCollection? Read(Engine engine, string path)
+    /// <summary>Reads the folder at a content path; refused paths always log, an absent folder only when asked to.</summary>
+    internal static SpriteCollection? Read(string contentRoot, string path, bool logMissing = true)
     {
-        var folder = ContentPath.Resolve(engine.Options.ContentRoot, path);
+        var folder = ContentPath.Resolve(contentRoot, path);
         if (folder is null)
         {
-            engine.Logger.Once(LogLevel.Warning, $"sprites-refused:{path}", $"sprite collection '{path}': path refused (it must stay inside the content folder)");
+            Log.WarningOnce($"sprites-refused:{path}", $"sprite collection '{path}': path refused (it must stay inside the content folder)");
             return null;
         }
         if (!Directory.Exists(folder))
         {
-            engine.Logger.Once(LogLevel.Warning, $"sprites-missing:{path}", $"sprite collection '{path}' not found");
+            if (logMissing) Log.WarningOnce($"sprites-missing:{path}", $"sprite collection '{path}' not found");
             return null;
         }
         var collection = new SpriteCollection(path, folder);
@@ -51,12 +52,26 @@ public sealed class SpriteCollection : EngineObject
         {
             var name = System.IO.Path.GetFileNameWithoutExtension(file);
             var size = SvgSize.Read(file);
-            if (size.Broken) engine.Logger.Write(LogLevel.Warning, $"sprite '{path}/{name}': broken SVG ({size.Fault}); drawn as a placeholder");
+            if (size.Broken) Log.Warning($"sprite '{path}/{name}': broken SVG ({size.Fault}); drawn as a placeholder");
             var sprite = Sprite.FromSvg(name, collection._sprites.Count, collection, file, size, Sprite.DefaultPixelsPerUnit);
             collection._sprites.Add(sprite);
             collection._byName[name] = sprite;
         }
         return collection;
+    }
+
+    /// <summary>Lets <c>Resources.Load&lt;SpriteCollection&gt;</c> and <c>Resources.Load&lt;Texture2D&gt;</c> (an SVG file) reach sprite art.</summary>
+    internal static void RegisterLoaders(ResourceStore store)
+    {
+        store.RegisterLoader(path => Read(store.ContentRoot, path, logMissing: false));
+        store.RegisterLoader(path =>
+        {
+            var file = ContentPath.Resolve(store.ContentRoot, path + ".svg");
+            if (file is null || !File.Exists(file)) return null;
+            var size = SvgSize.Read(file);
+            if (size.Broken) Log.Warning($"texture '{path}': broken SVG ({size.Fault})");
+            return Texture2D.FromSvg(file, (int)MathF.Ceiling(size.Width), (int)MathF.Ceiling(size.Height));
+        });
     }
 
     public bool Contains(string name) => _byName.ContainsKey(name);

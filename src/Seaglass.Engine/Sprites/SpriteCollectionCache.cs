@@ -16,7 +16,7 @@ public sealed class SpriteCollectionCache
         {
             var key = path.TrimEnd('/');
             if (_byPath.TryGetValue(key, out var known)) return known;
-            var loaded = SpriteCollection.Read(_engine, key);
+            var loaded = SpriteCollection.Read(_engine.Options.ContentRoot, key);
             _byPath[key] = loaded;
             return loaded;
         }

@@ -76,6 +76,18 @@ public sealed class SpriteCollectionTests : IDisposable
     }
 
     [Fact]
+    public void ResourcesLoadCollectionsAndSvgTextures()
+    {
+        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = _root });
+        var c = Resources.Load<SpriteCollection>(CollectionPath);
+        Assert.Equal(5, c?.Count);
+        var hull = Resources.Load<Texture2D>(CollectionPath + "/hull");
+        Assert.Equal((200, 100), (hull?.Width, hull?.Height));
+        Assert.Null(Resources.Load<SpriteCollection>("puzzles/none"));
+        Assert.Single(engine.Logger.Lines, l => l.Text.Contains("puzzles/none", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AssetSetPicksTheRasterScaleOnly()
     {
         using var engine = Engine.CreateHeadless();
