@@ -1,0 +1,55 @@
+namespace Seaglass.Game.Core;
+
+using Seaglass.Engine;
+
+/// <summary>
+/// The few engine services the frame uses that the engine does not offer yet: screen width, sprite asset set,
+/// frame-rate target, listener pause and stored integers. Each is one method, to be pointed at the engine's own.
+/// </summary>
+internal static class PlatformBridge
+{
+    private static readonly PerEngine<State> s_state = new();
+
+    /// <summary>The screen's current width in pixels.</summary>
+    public static int ScreenWidth() => Engine.Current.Options.ScreenWidth;
+
+    /// <summary>The sprite asset set every later sprite collection loads ("1x" or "2x").</summary>
+    public static string AssetPlatform
+    {
+        get => s_state.Value.AssetPlatform;
+        set => s_state.Value.AssetPlatform = value;
+    }
+
+    public static int TargetFrameRate
+    {
+        get => s_state.Value.TargetFrameRate;
+        set => s_state.Value.TargetFrameRate = value;
+    }
+
+    public static bool AudioPaused
+    {
+        get => s_state.Value.AudioPaused;
+        set => s_state.Value.AudioPaused = value;
+    }
+
+    /// <summary>Makes the object an orthographic camera drawing only <paramref name="layerName"/>, clearing depth only.</summary>
+    public static void AddUiCamera(GameObject cameraObject, string layerName, int depth)
+    {
+        s_state.Value.UiCameras.Add((cameraObject, layerName, depth));
+    }
+
+    public static bool HasKey(string key) => s_state.Value.Ints.ContainsKey(key);
+
+    public static int GetInt(string key) => s_state.Value.Ints.GetValueOrDefault(key);
+
+    public static void SetInt(string key, int value) => s_state.Value.Ints[key] = value;
+
+    private sealed class State
+    {
+        public string AssetPlatform = "1x";
+        public int TargetFrameRate = -1;
+        public bool AudioPaused;
+        public readonly List<(GameObject Object, string Layer, int Depth)> UiCameras = [];
+        public readonly Dictionary<string, int> Ints = new(StringComparer.Ordinal);
+    }
+}
