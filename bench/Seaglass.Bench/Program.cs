@@ -1,10 +1,26 @@
 namespace Seaglass.Bench;
 
+/// <summary>Runs the benchmarks named on the command line, or all of them; "list" names them.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length == 0 || args.Contains("core")) CoreBench.Run();
+        if (args.Length == 1 && args[0] == "list")
+        {
+            foreach (var b in Benchmarks.All) Console.WriteLine($"{b.Name,-16} {b.Description}");
+            return 0;
+        }
+        var chosen = new List<Benchmark>();
+        foreach (var name in args)
+        {
+            if (Benchmarks.Find(name) is not { } b)
+            {
+                Console.Error.WriteLine($"unknown benchmark '{name}'; try 'list'");
+                return 2;
+            }
+            chosen.Add(b);
+        }
+        foreach (var b in chosen.Count == 0 ? Benchmarks.All : chosen) b.Run();
         return 0;
     }
 }

@@ -1,0 +1,16 @@
+namespace Seaglass.Bench;
+
+/// <summary>Every benchmark the harness knows, by name; add new ones to <see cref="All"/>.</summary>
+public static class Benchmarks
+{
+    public static readonly IReadOnlyList<Benchmark> All = new Benchmark[]
+    {
+        new("empty-frame", "frame cost of an engine with nothing in it", EmptyFrameBench.Run),
+        new("core", "2000 behaviours updating every frame", () => CoreBench.Run()),
+        new("tweens", "2000 running tweens", () => TweenBench.Run()),
+        new("physics", "500 bodies with triggers", () => PhysicsBench.Run()),
+    };
+
+    public static Benchmark? Find(string name) =>
+        All.FirstOrDefault(b => string.Equals(b.Name, name, StringComparison.OrdinalIgnoreCase));
+}

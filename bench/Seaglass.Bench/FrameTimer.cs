@@ -1,0 +1,23 @@
+using System.Diagnostics;
+
+namespace Seaglass.Bench;
+
+/// <summary>Times a frame step after a warm-up and reports milliseconds and bytes allocated per frame on this thread.</summary>
+public static class FrameTimer
+{
+    public static void Measure(string label, Action frame, int frames = 600, int warmup = 60)
+    {
+        for (var i = 0; i < warmup; i++) frame();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var gen0 = GC.CollectionCount(0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++) frame();
+        sw.Stop();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine(
+            $"{label}: {frames} frames: {sw.Elapsed.TotalMilliseconds * 1000 / frames:F1} us/frame, "
+            + $"{bytes / frames} bytes/frame, {GC.CollectionCount(0) - gen0} gen0 collections");
+    }
+}

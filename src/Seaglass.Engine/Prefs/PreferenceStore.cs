@@ -1,0 +1,214 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Seaglass.Engine;
+
+/// <summary>
+/// Flat string, int and float values by key, kept in memory or as one JSON file "prefs.json".
+/// Changes reach the file on <see cref="Save"/>, written to a temporary file and renamed into place;
+/// an unreadable file is moved aside as "prefs.corrupt-&lt;time&gt;.json" and the store starts empty.
+/// </summary>
+public sealed class PreferenceStore
+{
+    public const string FileName = "prefs.json";
+
+    private static readonly JsonSerializerOptions s_json = new()
+    {
+        WriteIndented = true,
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly object _gate = new();
+    private bool _dirty;
+
+    /// <summary>A store kept in the folder, or in memory only when the folder is null.</summary>
+    public PreferenceStore(string? dataDir)
+    {
+        FilePath = dataDir is null ? null : Path.Combine(Path.GetFullPath(dataDir), FileName);
+        if (FilePath is not null) Read(FilePath);
+    }
+
+    /// <summary>The backing file, or null when the store lives in memory only.</summary>
+    public string? FilePath { get; private set; }
+
+    /// <summary>Runs after the temporary file is written and before it replaces the old one; tests make it throw.</summary>
+    internal Action<string>? BeforeReplace { get; set; }
+
+    public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
+
+    public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0f) => Get(key, defaultValue);
+
+    public void SetString(string key, string? value) => Set(key, value ?? "");
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public bool HasKey(string key)
+    {
+        lock (_gate) return key is not null && _values.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        lock (_gate)
+        {
+            if (key is not null && _values.Remove(key)) _dirty = true;
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            if (_values.Count == 0) return;
+            _values.Clear();
+            _dirty = true;
+        }
+    }
+
+    /// <summary>Writes pending changes to the file; a failed write is logged, leaves the old file intact and stays pending.</summary>
+    public bool Save()
+    {
+        string json;
+        lock (_gate)
+        {
+            if (FilePath is null || !_dirty) return true;
+            json = Serialize();
+            _dirty = false;
+        }
+        try
+        {
+            WriteAtomically(FilePath, json);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            lock (_gate) _dirty = true;
+            Log.Error($"prefs: could not save {FilePath}: {e.Message}");
+            return false;
+        }
+    }
+
+    private T Get<T>(string key, T defaultValue)
+    {
+        lock (_gate)
+        {
+            return key is not null && _values.TryGetValue(key, out var v) && v is T typed ? typed : defaultValue;
+        }
+    }
+
+    private void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+            _values[key] = value;
+            _dirty = true;
+        }
+    }
+
+    private string Serialize()
+    {
+        var strings = new JsonObject();
+        var ints = new JsonObject();
+        var floats = new JsonObject();
+        foreach (var (key, value) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            switch (value)
+            {
+                case string s: strings[key] = s; break;
+                case int i: ints[key] = i; break;
+                case float f: floats[key] = f; break;
+            }
+        }
+        var root = new JsonObject { ["strings"] = strings, ["ints"] = ints, ["floats"] = floats };
+        return root.ToJsonString(s_json);
+    }
+
+    private void WriteAtomically(string path, string json)
+    {
+        var dir = Path.GetDirectoryName(path)!;
+        Directory.CreateDirectory(dir);
+        var temp = Path.Combine(dir, $".{FileName}.{Guid.NewGuid():N}.tmp");
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(json);
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+            BeforeReplace?.Invoke(temp);
+            File.Move(temp, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
+    }
+
+    private void Read(string path)
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            Parse(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException
+            or UnauthorizedAccessException or ArgumentException)
+        {
+            _values.Clear();
+            MoveAside(path, e.Message);
+        }
+    }
+
+    private void Parse(string text)
+    {
+        var root = JsonNode.Parse(text) as JsonObject ?? throw new FormatException("the file does not hold a JSON object");
+        foreach (var (key, node) in Section(root, "strings")) _values[key] = node.GetValue<string>();
+        foreach (var (key, node) in Section(root, "ints")) _values[key] = node.GetValue<int>();
+        foreach (var (key, node) in Section(root, "floats")) _values[key] = ReadFloat(node);
+    }
+
+    private static IEnumerable<KeyValuePair<string, JsonNode>> Section(JsonObject root, string name)
+    {
+        if (root[name] is null) yield break;
+        var section = root[name] as JsonObject ?? throw new FormatException($"\"{name}\" is not an object");
+        foreach (var (key, node) in section)
+            yield return new(key, node ?? throw new FormatException($"\"{key}\" has no value"));
+    }
+
+    private static float ReadFloat(JsonNode node)
+    {
+        var value = node.AsValue();
+        if (value.TryGetValue<float>(out var f)) return f;
+        // Non-finite values are written as named strings.
+        return float.Parse(value.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture);
+    }
+
+    private void MoveAside(string path, string reason)
+    {
+        var dir = Path.GetDirectoryName(path)!;
+        var stamp = DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var aside = Path.Combine(dir, $"prefs.corrupt-{stamp}.json");
+        for (var n = 1; File.Exists(aside); n++) aside = Path.Combine(dir, $"prefs.corrupt-{stamp}-{n}.json");
+        try
+        {
+            File.Move(path, aside);
+            Log.Warning($"prefs: {path} could not be read ({reason}); moved it to {aside} and started from defaults");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Keeping the unreadable file untouched beats overwriting it: this run keeps preferences in memory only.
+            FilePath = null;
+            Log.Error($"prefs: {path} could not be read ({reason}) nor moved aside ({e.Message}); preferences stay in memory this run");
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+
+namespace Seaglass.Desktop.Tests;
+
+/// <summary>Runs the built desktop program as a child process and collects what it printed.</summary>
+public static class DesktopProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Error);
+
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null)
+    {
+        var info = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(ProgramDll());
+        foreach (var a in args) info.ArgumentList.Add(a);
+        environment?.Invoke(info.Environment);
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the program");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the program did not quit within 90 s");
+        }
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+
+    private static string DotnetHost()
+    {
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        return string.IsNullOrEmpty(host) ? "dotnet" : host;
+    }
+
+    /// <summary>The program's own build output (which holds its content folder), else the copy beside the tests.</summary>
+    private static string ProgramDll()
+    {
+        var here = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
+        var framework = Path.GetFileName(here);
+        var configuration = Path.GetFileName(Path.GetDirectoryName(here)!);
+        var root = Path.GetFullPath(Path.Combine(here, "..", "..", "..", "..", ".."));
+        var own = Path.Combine(root, "src", "Seaglass.Desktop", "bin", configuration, framework, "Seaglass.Desktop.dll");
+        if (File.Exists(own)) return own;
+        var beside = Path.Combine(here, "Seaglass.Desktop.dll");
+        if (File.Exists(beside) && File.Exists(Path.Combine(here, "Seaglass.Desktop.runtimeconfig.json"))) return beside;
+        throw new FileNotFoundException($"Seaglass.Desktop.dll not found at {own}");
+    }
+}
