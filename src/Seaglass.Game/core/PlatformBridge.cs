@@ -4,7 +4,7 @@ using Seaglass.Engine;
 
 /// <summary>
 /// The few engine services the frame uses that the engine does not offer yet: screen width, sprite asset set,
-/// frame-rate target, listener pause and stored integers. Each is one method, to be pointed at the engine's own.
+/// frame-rate target, and listener pause. Each is one method, to be pointed at the engine's own.
 /// </summary>
 internal static class PlatformBridge
 {
@@ -38,18 +38,11 @@ internal static class PlatformBridge
         s_state.Value.UiCameras.Add((cameraObject, layerName, depth));
     }
 
-    public static bool HasKey(string key) => s_state.Value.Ints.ContainsKey(key);
-
-    public static int GetInt(string key) => s_state.Value.Ints.GetValueOrDefault(key);
-
-    public static void SetInt(string key, int value) => s_state.Value.Ints[key] = value;
-
     private sealed class State
     {
         public string AssetPlatform = "1x";
         public int TargetFrameRate = -1;
         public bool AudioPaused;
         public readonly List<(GameObject Object, string Layer, int Depth)> UiCameras = [];
-        public readonly Dictionary<string, int> Ints = new(StringComparer.Ordinal);
     }
 }

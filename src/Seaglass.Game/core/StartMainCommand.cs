@@ -43,8 +43,9 @@ public class StartMainCommand : EventCommand
 
     private static void CountLaunch()
     {
-        var count = PlatformBridge.HasKey(LaunchCountKey) ? PlatformBridge.GetInt(LaunchCountKey) + 1 : 1;
-        PlatformBridge.SetInt(LaunchCountKey, count);
+        // Not saved here: the store flushes when the game quits.
+        var count = Prefs.HasKey(LaunchCountKey) ? Prefs.GetInt(LaunchCountKey) + 1 : 1;
+        Prefs.SetInt(LaunchCountKey, count);
         Log.Info($"# {LaunchCountKey} = {count}");
     }
 }

@@ -1,0 +1,18 @@
+namespace Seaglass.Game.Tests.Fixtures;
+
+using Seaglass.Framework;
+using Seaglass.Game.Core;
+
+/// <summary>Records the event it runs for, with its data and the sprite asset set at that moment.</summary>
+public sealed class ProbeCommand : EventCommand
+{
+    [Inject]
+    public Journal journal { get; set; } = null!;
+
+    public override void Execute()
+    {
+        var line = evt.data is null ? $"{evt.type}" : $"{evt.type}:{evt.data}";
+        if (evt.type is MainEvent.LOAD_INTRO) line += $"@{PlatformBridge.AssetPlatform}";
+        journal.Lines.Add(line);
+    }
+}
