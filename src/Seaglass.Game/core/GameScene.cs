@@ -1,5 +1,6 @@
 namespace Seaglass.Game.Core;
 
+using System.Runtime.CompilerServices;
 using Seaglass.Framework;
 
 /// <summary>The registry's records, one per scene of the game, created in this order on first use.</summary>
@@ -26,5 +27,5 @@ public static class GameScene
     }
 
     /// <summary>Runs the record creation if nothing has touched the class yet.</summary>
-    internal static void EnsureCreated() => _ = MAIN;
+    internal static void EnsureCreated() => RuntimeHelpers.RunClassConstructor(typeof(GameScene).TypeHandle);
 }
