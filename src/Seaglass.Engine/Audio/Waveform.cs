@@ -1,0 +1,11 @@
+namespace Seaglass.Engine;
+
+/// <summary>Shapes a synthesiser voice can take.</summary>
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+    Noise,
+}

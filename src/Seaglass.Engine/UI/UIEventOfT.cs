@@ -1,0 +1,24 @@
+namespace Seaglass.Engine;
+
+/// <summary>An ordered list of listeners that receive a value; a listener that throws is logged and the rest still run.</summary>
+public sealed class UIEvent<T>
+{
+    private readonly List<Action<T>> _listeners = new();
+
+    public int ListenerCount => _listeners.Count;
+
+    public void AddListener(Action<T> listener) => _listeners.Add(listener);
+
+    public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    public void Invoke(T value)
+    {
+        foreach (var l in _listeners.ToArray())
+        {
+            try { l(value); }
+            catch (Exception e) { Log.Error($"UI listener threw: {e}"); }
+        }
+    }
+}
