@@ -115,11 +115,11 @@ public class StartUpTests
         main.Dispatcher.Dispatch(CoreEvent.PAUSE_GAME);
         Assert.True(CoreProperties.gamePaused);
         Assert.Equal(0f, Time.TimeScale);
-        Assert.True(PlatformBridge.AudioPaused);
+        Assert.True(AudioListener.Pause);
 
         main.Dispatcher.Dispatch(CoreEvent.UNPAUSE_GAME);
         Assert.False(GameProperties.gamePaused);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(PlatformBridge.AudioPaused);
+        Assert.False(AudioListener.Pause);
     }
 }

@@ -13,6 +13,6 @@ public class PauseGameCommand : EventCommand
     {
         CoreProperties.gamePaused = true;
         Time.TimeScale = 0f;
-        PlatformBridge.AudioPaused = true;
+        AudioListener.Pause = true;
     }
 }

@@ -4,7 +4,7 @@ using Seaglass.Engine;
 
 /// <summary>
 /// The few engine services the frame uses that the engine does not offer yet: screen width, sprite asset set,
-/// frame-rate target, and listener pause. Each is one method, to be pointed at the engine's own.
+/// and frame-rate target. Each is one method, to be pointed at the engine's own.
 /// </summary>
 internal static class PlatformBridge
 {
@@ -26,12 +26,6 @@ internal static class PlatformBridge
         set => s_state.Value.TargetFrameRate = value;
     }
 
-    public static bool AudioPaused
-    {
-        get => s_state.Value.AudioPaused;
-        set => s_state.Value.AudioPaused = value;
-    }
-
     /// <summary>Makes the object an orthographic camera drawing only <paramref name="layerName"/>, clearing depth only.</summary>
     public static void AddUiCamera(GameObject cameraObject, string layerName, int depth)
     {
@@ -42,7 +36,6 @@ internal static class PlatformBridge
     {
         public string AssetPlatform = "1x";
         public int TargetFrameRate = -1;
-        public bool AudioPaused;
         public readonly List<(GameObject Object, string Layer, int Depth)> UiCameras = [];
     }
 }

@@ -13,6 +13,6 @@ public class UnpauseGameCommand : EventCommand
     {
         CoreProperties.gamePaused = false;
         Time.TimeScale = 1f;
-        PlatformBridge.AudioPaused = false;
+        AudioListener.Pause = false;
     }
 }
