@@ -19,7 +19,7 @@ public class StartUpTests
 
         var journal = ((ProbeMainContext)root.Context!).Journal;
         Assert.Equal(["INIT_PROPERTIES", "ADD_CORE_CAMERAS", $"LOAD_INTRO@{assetSet}", "LOAD_SOUNDS"], journal.Lines);
-        Assert.Equal(assetSet, PlatformBridge.AssetPlatform);
+        Assert.Equal(assetSet, SpriteAssets.Platform);
     }
 
     [Fact]
@@ -63,7 +63,13 @@ public class StartUpTests
         Assert.Equal("boat", GameProperties.defaultPuzzleId);
         Assert.Equal(60, PlatformBridge.TargetFrameRate);
         // Debug builds add the interface camera below the main root; others add nothing.
-        Assert.Equal(CoreProperties.debug, root.Transform.Find(AddCoreCamerasCommand.UiCameraName) is not null);
+        var uiCamera = root.Transform.Find(AddCoreCamerasCommand.UiCameraName)?.GetComponent<Camera>();
+        Assert.Equal(CoreProperties.debug, uiCamera is not null);
+        if (uiCamera is not null)
+        {
+            Assert.Equal((100f, CameraClearFlags.Depth, true), (uiCamera.Depth, uiCamera.ClearFlags, uiCamera.Orthographic));
+            Assert.Equal(LayerMask.GetMask(AddCoreCamerasCommand.UiLayerName), uiCamera.CullingMask);
+        }
     }
 
     [Fact]

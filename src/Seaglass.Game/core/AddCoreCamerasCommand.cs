@@ -10,6 +10,9 @@ public class AddCoreCamerasCommand : EventCommand
     public const string UiLayerName = "core.ui";
     public const int UiCameraDepth = 100;
 
+    /// <summary>The layer "core.ui" takes when nothing has named it yet: the last one, clear of the scenes' own.</summary>
+    public const int UiLayerIndex = 31;
+
     [Inject(ContextKeys.ContextView)]
     public GameObject contextView { get; set; } = null!;
 
@@ -19,6 +22,18 @@ public class AddCoreCamerasCommand : EventCommand
         if (!CoreProperties.debug) return;
         var cameraObject = new GameObject(UiCameraName);
         cameraObject.Transform.SetParent(contextView.Transform, false);
-        PlatformBridge.AddUiCamera(cameraObject, UiLayerName, UiCameraDepth);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.Depth = UiCameraDepth;
+        camera.ClearFlags = CameraClearFlags.Depth;
+        camera.CullingMask = 1 << UiLayer();
+    }
+
+    private static int UiLayer()
+    {
+        var index = Layers.IndexOf(UiLayerName);
+        if (index >= 0) return index;
+        Layers.Define(UiLayerIndex, UiLayerName);
+        return UiLayerIndex;
     }
 }

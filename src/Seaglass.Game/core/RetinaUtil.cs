@@ -26,7 +26,7 @@ public static class RetinaUtil
         return Quality.High;
     }
 
-    private static bool Wide() => PlatformBridge.ScreenWidth() > HDWidthThreshold;
+    private static bool Wide() => Screen.Width > HDWidthThreshold;
 
     private static void LogFirstUse()
     {

@@ -29,7 +29,7 @@ public class StartMainCommand : EventCommand
         Log.Info("# ShowMainCommand.Execute() -> Doing SD/HD switch...");
         // Chosen before any other scene loads: every later sprite collection uses this set.
         var platform = RetinaUtil.IsHD() ? "2x" : "1x";
-        PlatformBridge.AssetPlatform = platform;
+        SpriteAssets.Platform = platform;
         Log.Info($"# ShowMainCommand: sprite asset set \"{platform}\"");
         GameScene.MAIN.context = context;
         GameScene.MAIN.contextDispatcher = contextDispatcher;

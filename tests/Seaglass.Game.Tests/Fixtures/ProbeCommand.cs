@@ -1,5 +1,6 @@
 namespace Seaglass.Game.Tests.Fixtures;
 
+using Seaglass.Engine;
 using Seaglass.Framework;
 using Seaglass.Game.Core;
 
@@ -12,7 +13,7 @@ public sealed class ProbeCommand : EventCommand
     public override void Execute()
     {
         var line = evt.data is null ? $"{evt.type}" : $"{evt.type}:{evt.data}";
-        if (evt.type is MainEvent.LOAD_INTRO) line += $"@{PlatformBridge.AssetPlatform}";
+        if (evt.type is MainEvent.LOAD_INTRO) line += $"@{SpriteAssets.Platform}";
         journal.Lines.Add(line);
     }
 }
