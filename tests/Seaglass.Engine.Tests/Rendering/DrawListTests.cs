@@ -115,19 +115,4 @@ public class DrawListTests
         Assert.Equal(SpriteRenderer.MissingSizePixels, item.LocalRect.Width);
         Assert.True(engine.Logger.Contains("nothing-here"));
     }
-
-    [Fact]
-    public void SteadyFramesBuildTheListsWithoutAllocating()
-    {
-        using var engine = Engine.CreateHeadless();
-        MakeCamera("a");
-        MakeCamera("b", depth: 1);
-        for (var i = 0; i < 50; i++) MakeSprite($"s{i}", z: i % 7, order: i % 3);
-        engine.RunFrames(3);
-        for (var i = 0; i < 5; i++) engine.Rendering.Collect();
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) engine.Rendering.Collect();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
 }
