@@ -7,6 +7,7 @@ internal static class ResourceLoaders
     {
         SoundRecipes.RegisterLoader(store);
         store.RegisterLoader(path => RigLibrary.LoadFromStore(store, path));
+        SpriteCollection.RegisterLoaders(store);
         return store;
     }
 }
