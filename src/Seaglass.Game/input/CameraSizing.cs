@@ -1,5 +1,7 @@
 namespace Seaglass.Game.Input;
 
+using Seaglass.Engine;
+
 /// <summary>Sizes a freshly found camera from the named resolution that matches the screen, if any.</summary>
 internal static class CameraSizing
 {

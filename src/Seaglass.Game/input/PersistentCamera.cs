@@ -1,14 +1,11 @@
 namespace Seaglass.Game.Input;
 
 using Seaglass.Engine;
+using GameScene = Seaglass.Game.Core.GameScene;
 
 /// <summary>Keeps its camera across scene loads until the scene it is waiting for (the board from the aquarium, else the aquarium) has loaded.</summary>
 public sealed class PersistentCamera : Behaviour
 {
-    // Scene ids of the scene flow; they move to the scene registry's constants when it lands.
-    private const string MenuScene = "menu";
-    private const string BoardScene = "board";
-
     public string loadedLevelName = "";
     public string targetLevelName = "";
 
@@ -17,7 +14,7 @@ public sealed class PersistentCamera : Behaviour
     protected override void Start()
     {
         loadedLevelName = SceneManager.GetActiveScene().Name;
-        targetLevelName = loadedLevelName == MenuScene ? BoardScene : MenuScene;
+        targetLevelName = loadedLevelName == GameScene.MENU.id ? GameScene.BOARD.id : GameScene.MENU.id;
         DontDestroyOnLoad(GameObject);
         _onLoaded = OnLevelLoaded;
         SceneManager.SceneLoaded += _onLoaded;
