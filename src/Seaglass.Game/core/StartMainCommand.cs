@@ -9,7 +9,7 @@ using Seaglass.Framework;
 /// </summary>
 public class StartMainCommand : EventCommand
 {
-    public const string LaunchCountKey = "ApplicationLaunchCountKey";
+    public const string LaunchCountKey = PrefKeys.ApplicationLaunchCountKey;
 
     [Inject(ContextKeys.Context)]
     public IContext context { get; set; } = null!;
