@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 namespace Seaglass.Bench;
 
@@ -28,12 +27,6 @@ public static class CoreBench
             go.Transform.SetParent(root.Transform);
             go.AddComponent<Drifter>();
         }
-        engine.RunFrames(10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
-        engine.RunFrames(frames);
-        sw.Stop();
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"core: {behaviours} behaviours, {frames} frames: {sw.Elapsed.TotalMilliseconds / frames:F3} ms/frame, {bytes / frames} bytes/frame");
+        FrameTimer.Measure($"core: {behaviours} behaviours", engine.RunFrame, frames);
     }
 }

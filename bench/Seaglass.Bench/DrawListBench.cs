@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 
 namespace Seaglass.Bench;
@@ -26,12 +25,6 @@ public static class DrawListBench
             r.SortingOrder = i % 3;
             r.Transform.Position = new Vector3(i % 40 * 20 - 400, i / 40 * 20 - 250, i % 7);
         }
-        engine.RunFrames(10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
-        engine.RunFrames(frames);
-        sw.Stop();
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"drawlist: {sprites} sprites, 2 cameras, {frames} frames: {sw.Elapsed.TotalMilliseconds / frames:F3} ms/frame, {bytes / frames} bytes/frame");
+        FrameTimer.Measure($"drawlist: {sprites} sprites, 2 cameras", engine.RunFrame, frames);
     }
 }

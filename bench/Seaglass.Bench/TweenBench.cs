@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 namespace Seaglass.Bench;
 
@@ -23,13 +22,7 @@ public static class TweenBench
                 _ => Tween(values, i, duration),
             };
         }
-        engine.RunFrames(10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
-        engine.RunFrames(frames);
-        sw.Stop();
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"tweens: {engine.Tweens.Count} running, {frames} frames: {sw.Elapsed.TotalMilliseconds / frames:F3} ms/frame, {bytes / frames} bytes/frame");
+        FrameTimer.Measure($"tweens: {engine.Tweens.Count} running", engine.RunFrame, frames);
     }
 
     private static Tween Tween(float[] values, int i, float duration) =>

@@ -55,37 +55,26 @@ public sealed partial class PhysicsWorld
 
     /// <summary>The colliders whose shape meets the sphere.</summary>
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = Physics.AllLayers,
-        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
-    {
-        var hitTriggers = HitsTriggers(triggers);
-        var list = new List<Collider>();
-        foreach (var c in _colliders)
-        {
-            if (!Accepts(c, layerMask, hitTriggers)) continue;
-            bool meets;
-            if (c.IsSphere)
-            {
-                c.WorldSphere(out var sc, out var sr);
-                meets = Shapes.Spheres(center, radius, sc, sr);
-            }
-            else
-            {
-                var b = c.ComputeBounds();
-                meets = Shapes.SphereBox(center, radius, b.Min, b.Max);
-            }
-            if (meets) list.Add(c);
-        }
-        return list.ToArray();
-    }
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        Overlap(layerMask, triggers,
+            (sc, sr) => Shapes.Spheres(center, radius, sc, sr),
+            b => Shapes.SphereBox(center, radius, b.Min, b.Max));
 
     /// <summary>The colliders whose shape meets the axis-aligned box of that centre and half size.</summary>
     public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, int layerMask = Physics.AllLayers,
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
-        var hitTriggers = HitsTriggers(triggers);
         var e = Vector3.Abs(halfExtents);
         var min = center - e;
         var max = center + e;
+        return Overlap(layerMask, triggers,
+            (sc, sr) => Shapes.SphereBox(sc, sr, min, max),
+            b => Shapes.BoxesOverlap(min, max, b.Min, b.Max));
+    }
+
+    private Collider[] Overlap(int layerMask, QueryTriggerInteraction triggers, Func<Vector3, float, bool> meetsSphere, Func<Bounds, bool> meetsBox)
+    {
+        var hitTriggers = HitsTriggers(triggers);
         var list = new List<Collider>();
         foreach (var c in _colliders)
         {
@@ -94,13 +83,9 @@ public sealed partial class PhysicsWorld
             if (c.IsSphere)
             {
                 c.WorldSphere(out var sc, out var sr);
-                meets = Shapes.SphereBox(sc, sr, min, max);
+                meets = meetsSphere(sc, sr);
             }
-            else
-            {
-                var b = c.ComputeBounds();
-                meets = Shapes.BoxesOverlap(min, max, b.Min, b.Max);
-            }
+            else meets = meetsBox(c.ComputeBounds());
             if (meets) list.Add(c);
         }
         return list.ToArray();
