@@ -26,7 +26,9 @@ public static class Program
         using var logFile = OpenLogFile(options.LogFile);
         using var engine = new Engine(EngineOptionsFor(options, logFile));
         engine.MakeCurrent();
-        StartScene(engine, options.Scene);
+        Seaglass.Game.SeaglassGame.Register(engine);
+        var gameScenes = engine.Scenes.RegisteredNames.ToHashSet();
+        StartScene(engine, options.Scene, gameScenes);
         return new DesktopHost(options).Run(engine);
     }
 
@@ -58,18 +60,23 @@ public static class Program
         }
     }
 
-    /// <summary>The asked scene when it exists, else the first scene by build index.</summary>
-    private static void StartScene(Engine engine, string? asked)
+    /// <summary>
+    /// The game starts from its first scene. A game scene asked for is entered after it, so its context
+    /// finds the main context; any other scene (the engine's showcases) is loaded alone.
+    /// </summary>
+    private static void StartScene(Engine engine, string? asked, IReadOnlySet<string> gameScenes)
     {
-        if (asked is not null)
+        if (asked is not null && !engine.Scenes.IsRegistered(asked))
         {
-            if (engine.Scenes.IsRegistered(asked))
-            {
-                engine.Scenes.LoadScene(asked);
-                return;
-            }
             Log.Error($"scene '{asked}' is not registered; starting with the default scene");
+            asked = null;
         }
-        if (engine.Scenes.Definition(0) is { } first) engine.Scenes.LoadScene(first.Name);
+        if (asked is not null && !gameScenes.Contains(asked))
+        {
+            engine.Scenes.LoadScene(asked);
+            return;
+        }
+        engine.Scenes.LoadScene(Seaglass.Game.SeaglassGame.FirstScene);
+        if (asked is not null && asked != Seaglass.Game.SeaglassGame.FirstScene) engine.Scenes.LoadScene(asked);
     }
 }

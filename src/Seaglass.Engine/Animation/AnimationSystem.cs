@@ -25,12 +25,6 @@ public sealed class AnimationSystem : EngineModule
     /// <summary>Forgets which paths failed, so they are tried again (after fixing a file).</summary>
     public void ForgetFailedRigs() => _failed.Clear();
 
-    internal void RegisterRigLoader()
-    {
-        var store = Engine.Resources;
-        store.RegisterLoader(path => RigLibrary.LoadFromStore(store, path));
-    }
-
     internal void Add(RigPlayer player)
     {
         if (_players.Contains(player)) return;

@@ -4,10 +4,4 @@ public sealed partial class Engine
 {
     /// <summary>Voices, output groups, listener state and the sink of this engine.</summary>
     public AudioSystem Audio => Module<AudioSystem>();
-
-    private static ResourceStore WithAudioLoader(ResourceStore store)
-    {
-        SoundRecipes.RegisterLoader(store);
-        return store;
-    }
 }

@@ -43,6 +43,8 @@ public sealed class SceneSystem
 
     public bool IsRegistered(string name) => _byName.ContainsKey(name);
 
+    public IEnumerable<string> RegisteredNames => _byName.Keys;
+
     public SceneDefinition? Definition(string name) => _byName.GetValueOrDefault(name);
 
     public SceneDefinition? Definition(int buildIndex) => _byIndex.GetValueOrDefault(buildIndex);

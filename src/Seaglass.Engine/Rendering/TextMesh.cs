@@ -1,0 +1,141 @@
+using System.Numerics;
+
+namespace Seaglass.Engine;
+
+/// <summary>
+/// Text drawn in the world. Its em size in world units is <see cref="FontSize"/> (13 when 0) x <see cref="CharacterSize"/> x 0.1;
+/// lines break at '\n' and, with a <see cref="WrapWidth"/>, between words. Layout is measured by the engine's
+/// engine's text measurer (<see cref="UISystem.TextMeasurer"/>, shared with the canvas) and kept until something that changes it is set.
+/// </summary>
+public sealed class TextMesh : Renderer
+{
+    public const int DefaultFontSize = 13;
+
+    private readonly List<TextLine> _lines = new();
+    private string _text = "";
+    private int _fontSize;
+    private float _characterSize = 1f;
+    private float _lineSpacing = 1f;
+    private float _wrapWidth;
+    private TextAnchor _anchor = TextAnchor.UpperLeft;
+    private TextAlignment _alignment = TextAlignment.Left;
+    private ITextMeasurer? _measuredWith;
+    private bool _dirty = true;
+    private Rect _localRect;
+
+    public override DrawItemKind Kind => DrawItemKind.Text;
+
+    public string Text { get => _text; set => Set(ref _text, value ?? ""); }
+
+    public int FontSize { get => _fontSize; set => Set(ref _fontSize, Math.Max(0, value)); }
+
+    public float CharacterSize { get => _characterSize; set => Set(ref _characterSize, value); }
+
+    public float LineSpacing { get => _lineSpacing; set => Set(ref _lineSpacing, value); }
+
+    /// <summary>Widest line in world units before words wrap; 0 or less means no wrapping.</summary>
+    public float WrapWidth { get => _wrapWidth; set => Set(ref _wrapWidth, value); }
+
+    public TextAnchor Anchor { get => _anchor; set => Set(ref _anchor, value); }
+
+    public TextAlignment Alignment { get => _alignment; set => Set(ref _alignment, value); }
+
+    /// <summary>Font family or language hint for the backend; null means the default sans-serif.</summary>
+    public string? Font { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public float EmSize => (_fontSize > 0 ? _fontSize : DefaultFontSize) * _characterSize * 0.1f;
+
+    /// <summary>The lines as laid out, positioned relative to the anchor.</summary>
+    public IReadOnlyList<TextLine> Lines
+    {
+        get
+        {
+            Layout();
+            return _lines;
+        }
+    }
+
+    /// <summary>The text block in local units, the anchor at the origin.</summary>
+    public Rect LocalRect
+    {
+        get
+        {
+            Layout();
+            return _localRect;
+        }
+    }
+
+    public Vector2 Size => LocalRect.Size;
+
+    public override Bounds Bounds => BoundsMath.Transform(BoundsMath.FromRect(LocalRect), Transform.LocalToWorldMatrix);
+
+    internal override void Describe(ref DrawItem item)
+    {
+        item.Color = Color;
+        item.LocalRect = LocalRect;
+    }
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _dirty = true;
+    }
+
+    private void Layout()
+    {
+        var measurer = GameObject.Engine.UI.TextMeasurer;
+        if (!_dirty && ReferenceEquals(measurer, _measuredWith)) return;
+        _dirty = false;
+        _measuredWith = measurer;
+        _lines.Clear();
+        var em = EmSize;
+        foreach (var raw in _text.Split('\n'))
+            Wrap(raw.TrimEnd('\r'), measurer, em);
+        var width = 0f;
+        foreach (var l in _lines) width = MathF.Max(width, l.Width);
+        var lineHeight = measurer.Measure("Ag", em, null).Y * _lineSpacing;
+        var height = _lines.Count * lineHeight;
+        var col = (int)_anchor % 3;
+        var row = (int)_anchor / 3;
+        var left = col == 0 ? 0f : col == 1 ? -width / 2f : -width;
+        var top = row == 0 ? 0f : row == 1 ? height / 2f : height;
+        for (var i = 0; i < _lines.Count; i++)
+        {
+            var l = _lines[i];
+            var x = _alignment switch
+            {
+                TextAlignment.Center => (width - l.Width) / 2f,
+                TextAlignment.Right => width - l.Width,
+                _ => 0f,
+            };
+            _lines[i] = l with { X = left + x, Top = top - i * lineHeight };
+        }
+        _localRect = new Rect(left, top - height, width, height);
+    }
+
+    private void Wrap(string line, ITextMeasurer measurer, float em)
+    {
+        if (_wrapWidth <= 0f || Width(measurer, line, em) <= _wrapWidth)
+        {
+            _lines.Add(new TextLine(line, 0, 0, Width(measurer, line, em)));
+            return;
+        }
+        var current = "";
+        foreach (var word in line.Split(' '))
+        {
+            var candidate = current.Length == 0 ? word : current + " " + word;
+            if (current.Length > 0 && Width(measurer, candidate, em) > _wrapWidth)
+            {
+                _lines.Add(new TextLine(current, 0, 0, Width(measurer, current, em)));
+                current = word;
+            }
+            else current = candidate;
+        }
+        _lines.Add(new TextLine(current, 0, 0, Width(measurer, current, em)));
+    }
+
+    private static float Width(ITextMeasurer measurer, string line, float em) => measurer.Measure(line, em, null).X;
+}

@@ -1,0 +1,14 @@
+namespace Seaglass.Game;
+
+using Seaglass.Game.Core;
+
+/// <summary>The game's entry for a host: registers every scene and template, and names the scene to load first.</summary>
+public static class SeaglassGame
+{
+    public const string FirstScene = "main";
+
+    public static void Register(Seaglass.Engine.Engine engine)
+    {
+        engine.Scenes.Register(new MainScene());
+    }
+}

@@ -1,0 +1,24 @@
+namespace Seaglass.Game.Core;
+
+using Seaglass.Framework;
+
+/// <summary>The context of the aquarium scene "menu": the trays' mediators and the menu's start.</summary>
+public class GameMenuContext : Context
+{
+    public GameMenuContext()
+    {
+    }
+
+    public GameMenuContext(ContextView contextView, bool autoStartup) : base(contextView, autoStartup)
+    {
+    }
+
+    // The table's order is kept; a binding whose class is not written yet has its place marked.
+    protected override void MapBindings()
+    {
+        FirstContextModel.Bind(this);
+        // GameMenuView -> GameMenuMediator.
+        // FishTrayView -> FishTrayMediator.
+        // START -> StartGameMenuCommand, once.
+    }
+}

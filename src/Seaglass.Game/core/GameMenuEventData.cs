@@ -1,0 +1,7 @@
+namespace Seaglass.Game.Core;
+
+/// <summary>Event record of the menu: a puzzle id.</summary>
+public class GameMenuEventData
+{
+    public string? puzzleId;
+}

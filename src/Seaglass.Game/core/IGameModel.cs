@@ -1,0 +1,7 @@
+namespace Seaglass.Game.Core;
+
+/// <summary>The one app-wide model, shared by every context.</summary>
+public interface IGameModel
+{
+    UserVO? user { get; set; }
+}

@@ -1,0 +1,45 @@
+namespace Seaglass.Game.Core;
+
+using Seaglass.Framework;
+
+/// <summary>The context of the scene "main", alive for the whole run: the shared model, start-up and every scene-flow and sound command.</summary>
+public class MainContext : Context
+{
+    public MainContext()
+    {
+    }
+
+    public MainContext(ContextView contextView, bool autoStartup) : base(contextView, autoStartup)
+    {
+    }
+
+    // The table's order is kept; a binding whose class is not written yet has its place marked.
+    protected override void MapBindings()
+    {
+        InjectionBinder.Bind<IGameModel>().To<GameModel>().ToSingleton();
+        // IPuzzleService -> XMLPuzzleService, single instance.
+        // SoundView -> SoundMediator.
+        CommandBinder.Bind(ContextEvent.START).To<StartCoreCommand>().To<StartMainCommand>().Once().InSequence();
+        CommandBinder.Bind(CoreEvent.INIT_PROPERTIES).To<InitPropertiesCommand>();
+        CommandBinder.Bind(CoreEvent.ADD_CORE_CAMERAS).To<AddCoreCamerasCommand>();
+        CommandBinder.Bind(CoreEvent.PAUSE_GAME).To<PauseGameCommand>();
+        CommandBinder.Bind(CoreEvent.UNPAUSE_GAME).To<UnpauseGameCommand>();
+        // RELOAD_START_SCREEN -> ReLoadStartScreenCommand.
+        // RELOAD_GAME_MENU -> ReLoadMenuCommand.
+        // RELOAD_GAME_BOARD -> ReLoadBoardCommand.
+        // LOAD_INTRO -> LoadIntroCommand.
+        // LOAD_START_SCREEN -> LoadStartScreenCommand.
+        // LOAD_GAME_MENU -> LoadGameMenuCommand.
+        // SHOW_GAME_MENU -> ShowGameMenuCommand.
+        // LOAD_GAME_BOARD -> LoadGameBoardCommand.
+        // SHOW_GAME_BOARD -> ShowGameBoardCommand.
+        // LOAD_PUZZLE -> LoadPuzzleCommand.
+        // SHOW_PUZZLE -> ShowPuzzleCommand.
+        // LOAD_SOUNDS -> LoadSoundsCommand.
+        // SoundEvent.PLAY -> PlaySoundCommand.
+        // SoundLoopEvent.PLAY -> PlayLoopCommand.
+        // SoundLoopEvent.KILL -> KillLoopCommand.
+        // SoundEvent.STOP_ALL -> KillAllSoundsCommand.
+        // SoundEvent.STOP_VOICE_OVERS -> KillVoiceOversCommand.
+    }
+}

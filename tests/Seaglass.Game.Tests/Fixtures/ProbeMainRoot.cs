@@ -1,0 +1,8 @@
+namespace Seaglass.Game.Tests.Fixtures;
+
+using Seaglass.Framework;
+
+public sealed class ProbeMainRoot : ContextView
+{
+    protected override Context? CreateContext() => new ProbeMainContext(this);
+}
