@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RlShader = Raylib_cs.Shader;
 
 namespace Seaglass.Desktop.Graphics;
 
@@ -83,7 +84,7 @@ public sealed class ShaderLibrary : IDisposable
         private readonly int _glow;
         private readonly int _alpha;
 
-        public Program(Shader shader)
+        public Program(RlShader shader)
         {
             Shader = shader;
             _tint = Raylib.GetShaderLocation(shader, "tintColor");
@@ -92,7 +93,7 @@ public sealed class ShaderLibrary : IDisposable
             _alpha = Raylib.GetShaderLocation(shader, "alpha");
         }
 
-        public Shader Shader { get; }
+        public RlShader Shader { get; }
 
         public void Set(in ShaderParams p)
         {
