@@ -8,7 +8,7 @@ public sealed class AnimationSystem : EngineModule
     private RigPlayer[] _snapshot = Array.Empty<RigPlayer>();
     private bool _dirty;
 
-    /// <summary>Makes what draws a newly built rig part (the renderer sets it); null builds parts without visuals.</summary>
+    /// <summary>Makes what draws a newly built rig part; null gives each part a <see cref="SpriteRigVisual"/>.</summary>
     public Func<RigPartState, IRigPartVisual?>? VisualFactory { get; set; }
 
     public int PlayerCount => _players.Count;

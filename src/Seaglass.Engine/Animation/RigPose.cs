@@ -107,7 +107,7 @@ public sealed class RigPose : Behaviour
             return;
         }
         _last = rig.Parts.Select(p => p.Rest).ToArray();
-        var factory = GameObject.Engine.Animation.VisualFactory;
+        var factory = GameObject.Engine.Animation.VisualFactory ?? SpriteRigVisual.Create;
         foreach (var part in rig.Parts)
         {
             var go = new GameObject(part.Name) { Layer = GameObject.Layer };

@@ -1,0 +1,19 @@
+namespace Seaglass.Game.Core;
+
+/// <summary>The short codes of downloaded per-language values; a language without one gives the empty text.</summary>
+public static class SystemLanguageExtentions
+{
+    public static string LanguageCode(this SystemLanguage language) => language switch
+    {
+        SystemLanguage.English => "en",
+        SystemLanguage.French => "fr",
+        SystemLanguage.German => "de",
+        SystemLanguage.Japanese => "jp",
+        SystemLanguage.Russian => "ru",
+        SystemLanguage.Spanish => "es",
+        SystemLanguage.ChineseSimplified => "zh-Hans",
+        SystemLanguage.ChineseTraditional => "zh-Hant",
+        SystemLanguage.Unknown => "base",
+        _ => "",
+    };
+}

@@ -1,0 +1,15 @@
+namespace Seaglass.Game.Input;
+
+using Seaglass.Engine;
+
+/// <summary>Sizes a freshly found camera from the named resolution that matches the screen, if any.</summary>
+internal static class CameraSizing
+{
+    /// <summary>Orthographic size = half the landscape height; false when no named resolution matches.</summary>
+    public static bool SizeFromResolution(Camera camera)
+    {
+        if (Resolution.currentResolution is not { } r) return false;
+        camera.OrthographicSize = r.getHeight(Orientation.LANDSCAPE) * 0.5f;
+        return true;
+    }
+}
