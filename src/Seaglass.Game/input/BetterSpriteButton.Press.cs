@@ -15,16 +15,19 @@ public sealed partial class BetterSpriteButton
         var defaultScale = Transform.LocalScale;
         if (targetScale != 1f) yield return coScale(defaultScale, 1f, targetScale);
         DownFeedback();
+        Vector2? lastInside = null;
 
         while (FindPointer(fingerId, out var position))
         {
             var over = Over(position, out var ray);
+            var local = NormalizedLocalPoint(ray);
+            if (over) lastInside = local;
             if (pressed && !over)
             {
                 if (targetScale != 1f) yield return coScale(defaultScale, targetScale, 1f);
                 PlaySound(buttonUpSound);
                 ShowSprite(buttonUpSpriteId);
-                ExitLocation = LocalExitPoint(ray);
+                if (local is { } outside) ExitLocation = EdgeCrossing(lastInside ?? Vector2.Zero, outside);
                 Raise(ButtonUpOutsideEvent);
                 pressed = false;
             }
@@ -105,10 +108,10 @@ public sealed partial class BetterSpriteButton
         return found;
     }
 
-    /// <summary>Where the ray crosses the box's middle plane, across the box from -1 to +1 in x and y.</summary>
-    private Vector2 LocalExitPoint(Ray ray)
+    /// <summary>Where the ray crosses the box's middle plane, across the box from -1 to +1 in x and y; null without a box.</summary>
+    private Vector2? NormalizedLocalPoint(Ray ray)
     {
-        if (_collider is not BoxCollider box) return ExitLocation;
+        if (_collider is not BoxCollider box) return null;
         var toLocal = Transform.WorldToLocalMatrix;
         var origin = Vector3.Transform(ray.Origin, toLocal);
         var direction = Vector3.TransformNormal(ray.Direction, toLocal);
@@ -116,5 +119,20 @@ public sealed partial class BetterSpriteButton
         var p = MathF.Abs(direction.Z) > 1e-6f ? origin + direction * ((c.Z - origin.Z) / direction.Z) : origin;
         var half = Vector3.Abs(box.Size) * 0.5f;
         return new Vector2(half.X > 0f ? (p.X - c.X) / half.X : 0f, half.Y > 0f ? (p.Y - c.Y) / half.Y : 0f);
+    }
+
+    /// <summary>
+    /// The point where the way from the last point over the button to the first point off it crosses the box's edge,
+    /// so a quick swipe still reports the edge it left by.
+    /// </summary>
+    internal static Vector2 EdgeCrossing(Vector2 inside, Vector2 outside)
+    {
+        var d = outside - inside;
+        var t = 1f;
+        if (d.X > 0f) t = MathF.Min(t, (1f - inside.X) / d.X);
+        else if (d.X < 0f) t = MathF.Min(t, (-1f - inside.X) / d.X);
+        if (d.Y > 0f) t = MathF.Min(t, (1f - inside.Y) / d.Y);
+        else if (d.Y < 0f) t = MathF.Min(t, (-1f - inside.Y) / d.Y);
+        return inside + d * MathF.Max(0f, t);
     }
 }
