@@ -43,12 +43,13 @@ public sealed class WrapSingleLinedInputTextMesh : Behaviour
     public void Scale()
     {
         if (textMesh is null) return;
-        if (textMesh.Bounds.Extents.X * 2f > Width && textMesh.CharacterSize - 1f >= minCharacterSize)
+        var tooWide = textMesh.Bounds.Extents.X * 2f > Width;
+        if (tooWide && textMesh.CharacterSize - 1f >= minCharacterSize)
         {
             textMesh.CharacterSize -= 1f;
             return;
         }
-        if (textMesh.Bounds.Extents.X * 2f > Width)
+        if (tooWide)
             Log.WarningOnce($"fit-text:{Name}:{usedText}", $"text '{usedText}' on '{Name}' does not fit width {Width} even at character size {textMesh.CharacterSize}");
         foundScale = true;
     }
