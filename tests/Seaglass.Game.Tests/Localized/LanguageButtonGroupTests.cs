@@ -88,6 +88,8 @@ public class LanguageButtonGroupTests
             {
                 var child = new GameObject(name);
                 child.Transform.SetParent(go.Transform, false);
+                foreach (var part in new[] { "stateIndicator.sprite", "stateIndicatorOnState.position", "stateIndicatorOffState.position" })
+                    new GameObject(part).Transform.SetParent(child.Transform, false);
                 child.AddComponent<SpriteToggleButton>();
             }
             return go;
