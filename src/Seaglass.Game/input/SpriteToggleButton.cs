@@ -96,7 +96,7 @@ public sealed class SpriteToggleButton : Behaviour
         Button = GetComponent<BetterSpriteButton>();
         if (Button is null)
         {
-            Log.Error($"{nameof(SpriteToggleButton)} on '{Name}': no {nameof(BetterSpriteButton)} on its object");
+            Log.Warning($"{nameof(SpriteToggleButton)} on '{Name}': no {nameof(BetterSpriteButton)} on its object, so it cannot be tapped");
         }
         else
         {
