@@ -3,9 +3,10 @@ using System.Collections;
 namespace Seaglass.Game.Input;
 
 using Seaglass.Engine;
+using Seaglass.Game.Effects;
 
 /// <summary>
-/// A page of sprites and text meshes faded as a whole through <see cref="Alpha"/>: at 0 or less the page's object is
+/// A page of sprites, text meshes and coloured text meshes faded as a whole through <see cref="Alpha"/>: at 0 or less the page's object is
 /// switched off; above 0 it is on and its scroll area's content length is measured again, now and after drawing.
 /// The parts are gathered once, when the page first starts.
 /// </summary>
@@ -13,11 +14,14 @@ public sealed class SpriteViewCollection : Behaviour
 {
     public List<SpriteRenderer> _sprites = new();
     public List<TextMesh> _labels = new();
+    public List<ColorTextMesh> _colorTextMeshes = new();
     public float _alpha;
 
     public List<SpriteRenderer> Sprites => _sprites;
 
     public List<TextMesh> Labels => _labels;
+
+    public List<ColorTextMesh> ColorTextMeshes => _colorTextMeshes;
 
     public float Alpha
     {
@@ -26,6 +30,7 @@ public sealed class SpriteViewCollection : Behaviour
         {
             foreach (var s in _sprites) s.Color = s.Color.WithAlpha(value);
             foreach (var l in _labels) l.Color = l.Color.WithAlpha(value);
+            foreach (var c in _colorTextMeshes) c.Color = c.Color.WithAlpha(value);
             _alpha = value;
             if (value <= 0f)
             {
@@ -49,6 +54,7 @@ public sealed class SpriteViewCollection : Behaviour
     {
         _sprites.AddRange(GetComponentsInChildren<SpriteRenderer>());
         _labels.AddRange(GetComponentsInChildren<TextMesh>());
+        _colorTextMeshes.AddRange(GetComponentsInChildren<ColorTextMesh>());
         Alpha = 1f;
     }
 }

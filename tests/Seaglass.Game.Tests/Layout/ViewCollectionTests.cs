@@ -4,6 +4,7 @@ namespace Seaglass.Game.Tests.Layout;
 
 using Seaglass.Engine;
 using Seaglass.Game.Core;
+using Seaglass.Game.Effects;
 using Seaglass.Game.Input;
 
 public class ViewCollectionTests
@@ -17,7 +18,9 @@ public class ViewCollectionTests
         art.Transform.SetParent(go.Transform);
         art.AddComponent<SpriteRenderer>().SetSprite(SpriteCollection.Load(LayoutRig.ButtonSprites)!, "button_up");
         new GameObject(name + ".label").Transform.SetParent(go.Transform);
-        go.Transform.Find(name + ".label")!.GameObject.AddComponent<TextMesh>().Text = "hello";
+        var label = go.Transform.Find(name + ".label")!.GameObject;
+        label.AddComponent<TextMesh>().Text = "hello";
+        label.AddComponent<ColorTextMesh>();
         if (scroll) go.AddComponent<SpriteScrollArea>();
         return go.AddComponent<SpriteViewCollection>();
     }
@@ -39,6 +42,7 @@ public class ViewCollectionTests
         Assert.True(page.GameObject.ActiveSelf);
         Assert.Equal(length, area.ContentLength);
         Assert.Equal(0.0001f, page.Labels[0].Color.A);
+        Assert.Equal(0.0001f, page.ColorTextMeshes[0].Color.A);
 
         area.ContentLength = -1f;
         page.Alpha = 0f;
