@@ -7,7 +7,8 @@ using Seaglass.Game.Input;
 
 /// <summary>
 /// The aquarium's zone holder: <see cref="ZoneToBounds"/> is filled on creation in the order Beach, Reef, Zelvo, Deep,
-/// and the latest live holder is <see cref="Instance"/>.
+/// and the latest live holder is <see cref="Instance"/>. Scenes place the rectangles' markers; replacing a rectangle
+/// after creation leaves the map with the old one.
 /// </summary>
 public class FactsZones : Behaviour
 {

@@ -32,6 +32,19 @@ public class FingerCamBoundsTests
         Assert.Equal(8000f, rig.Cam.cameraMaxX);
     }
 
+    [Fact]
+    public void AHolderBuiltAfterTheCameraIsReadBeforeTheFirstFrame()
+    {
+        using var engine = Engine.CreateHeadless(new EngineOptions { ScreenWidth = 1024, ScreenHeight = 768 });
+        var cam = new GameObject("aquarium.camera").AddComponent<FingerCam>();
+        var holder = new GameObject("aquarium.bounds").AddComponent<Boundaries>();
+        AquariumRig.SetRect(holder.CameraBounds, -10f, 20f, -30f, 40f);
+        engine.RunFrame();
+
+        Assert.Equal((-10f, 20f, -30f, 40f), (cam.cameraMinX, cam.cameraMaxX, cam.cameraMinY, cam.cameraMaxY));
+        Assert.False(engine.Logger.Contains("no Boundaries"));
+    }
+
     [Theory]
     [InlineData(100f, 37.25f, 47.31f)]
     [InlineData(-100f, -100f, -95f)]
