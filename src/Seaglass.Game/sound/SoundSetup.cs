@@ -9,7 +9,8 @@ public static class SoundSetup
     public static void Register(Engine engine) => engine.Scenes.SceneLoaded += (scene, _) =>
     {
         if (scene.Name != GameScene.MAIN.id) return;
-        var root = scene.GetRootGameObjects().FirstOrDefault(g => g.Name == MainScene.RootName);
+        // The root is kept across loads, so it sits in the kept scene rather than in "main".
+        var root = GameScene.MAIN.contextView ?? GameObject.Find(MainScene.RootName);
         if (root is not null) Attach(root);
     };
 
