@@ -9,6 +9,7 @@ public static class Benchmarks
         new("core", "2000 behaviours updating every frame", () => CoreBench.Run()),
         new("tweens", "2000 running tweens", () => TweenBench.Run()),
         new("physics", "500 bodies with triggers", () => PhysicsBench.Run()),
+        new("render", "desktop drawing of 1000 sprites of one collection and 200 of five (needs a display)", RenderBench.Run),
         new("drawlist", "draw lists of 1000 sprites and two cameras, headless", () => DrawListBench.Run()),
     };
 

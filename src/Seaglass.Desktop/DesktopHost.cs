@@ -2,6 +2,8 @@ using Raylib_cs;
 
 namespace Seaglass.Desktop;
 
+using Seaglass.Desktop.Graphics;
+using Seaglass.Desktop.Platform;
 using Seaglass.Engine;
 using RlColor = Raylib_cs.Color;
 
@@ -33,13 +35,22 @@ public sealed class DesktopHost
             Log.Error("could not open a window");
             return 4;
         }
+        var renderer = new FrameRenderer(engine.Options.ContentRoot);
+        var input = new RaylibInput();
+        var audio = RaylibAudioOutput.Open(engine, _options.Mute);
+        engine.UI.TextMeasurer = renderer.Measurer;
+        engine.Input.Source = input;
+        engine.DrawCallback = () => renderer.Draw(engine, ScreenWidth, ScreenHeight);
         try
         {
-            Loop(engine);
+            Loop(engine, input, audio);
         }
         finally
         {
             engine.Quit();
+            engine.DrawCallback = null;
+            audio?.Dispose();
+            renderer.Dispose();
             Raylib.CloseWindow();
         }
         return 0;
@@ -64,12 +75,18 @@ public sealed class DesktopHost
         return true;
     }
 
-    private void Loop(Engine engine)
+    private void Loop(Engine engine, RaylibInput input, RaylibAudioOutput? audio)
     {
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
             ScreenWidth = Raylib.GetScreenWidth();
             ScreenHeight = Raylib.GetScreenHeight();
+            engine.Screen.SetSize(ScreenWidth, ScreenHeight);
+            var minimized = Raylib.IsWindowMinimized();
+            engine.SetApplicationPaused(minimized);
+            engine.SetApplicationFocus(Raylib.IsWindowFocused() && !minimized);
+            input.Poll(ScreenHeight);
+            audio?.Pump();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(s_sea);
             // Light from the surface above; the game draws over it.

@@ -28,6 +28,7 @@ public static class Program
         engine.MakeCurrent();
         Seaglass.Game.SeaglassGame.Register(engine);
         var gameScenes = engine.Scenes.RegisteredNames.ToHashSet();
+        engine.Scenes.Register(new Sandbox.SandboxScene());
         engine.Scenes.Register(new Sandbox.SandboxMotionScene());
         StartScene(engine, options.Scene, gameScenes);
         return new DesktopHost(options).Run(engine);

@@ -46,7 +46,7 @@ public sealed class SandboxMotionScene : SceneDefinition
 
         for (var i = 0; i < Eases.Length; i++)
         {
-            var dot = Sprite(art, "dot", new Vector3(-560, 300 - i * 40, 0));
+            var dot = Sprite(art, "dot", new Vector3(-560, 320 - i * 30, 0));
             dot.AddComponent<EaseRow>().Ease = Eases[i];
         }
 

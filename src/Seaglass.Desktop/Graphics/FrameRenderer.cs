@@ -1,0 +1,51 @@
+namespace Seaglass.Desktop.Graphics;
+
+using Seaglass.Desktop.Text;
+using Seaglass.Engine;
+
+/// <summary>The backend's drawing: owns the texture caches, fonts and programs, and draws the world then the canvas each frame.</summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private readonly FontSource _fonts;
+    private readonly ShaderLibrary _shaders;
+    private readonly WorldDrawer _world;
+    private readonly CanvasDrawer _canvas;
+
+    /// <summary>Needs the window open: it compiles programs and later uploads textures.</summary>
+    public FrameRenderer(string contentRoot, FontSource? fonts = null)
+    {
+        _fonts = fonts ?? new FontSource();
+        Textures = new TextureCache();
+        Texts = new TextTextureCache(_fonts);
+        Measurer = new FontTextMeasurer(_fonts);
+        _shaders = new ShaderLibrary(Path.Combine(contentRoot, "shaders"));
+        _world = new WorldDrawer(Textures, Texts, _shaders);
+        _canvas = new CanvasDrawer(Textures, Texts, Measurer, _shaders);
+    }
+
+    public TextureCache Textures { get; }
+
+    public TextTextureCache Texts { get; }
+
+    /// <summary>Give this to the engine, so text layout uses the faces that are drawn.</summary>
+    public FontTextMeasurer Measurer { get; }
+
+    /// <summary>World items drawn in the last frame, over all cameras.</summary>
+    public int ItemsDrawn => _world.ItemsDrawn;
+
+    public bool HasCameras(Engine engine) => engine.Rendering.DrawLists.Count > 0;
+
+    public void Draw(Engine engine, int screenWidth, int screenHeight)
+    {
+        _world.Draw(engine, screenWidth, screenHeight);
+        _canvas.Draw(engine, screenHeight);
+    }
+
+    public void Dispose()
+    {
+        Texts.Dispose();
+        Textures.Dispose();
+        _shaders.Dispose();
+        _fonts.Dispose();
+    }
+}

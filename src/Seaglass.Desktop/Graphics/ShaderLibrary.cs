@@ -1,0 +1,106 @@
+using System.Numerics;
+using Raylib_cs;
+using RlShader = Raylib_cs.Shader;
+
+namespace Seaglass.Desktop.Graphics;
+
+using Seaglass.Engine;
+
+/// <summary>
+/// The backend's GLSL programs from content/shaders. <see cref="Apply"/> switches program, blending and uniforms only
+/// when they change, flushing Raylib's batch first, so runs of equal materials draw in one call.
+/// </summary>
+public sealed class ShaderLibrary : IDisposable
+{
+    private readonly Program?[] _programs = new Program?[2];
+    private ShaderParams? _current;
+
+    public ShaderLibrary(string shaderFolder)
+    {
+        _programs[(int)ProgramKind.Sprite] = Load(shaderFolder, "sprite.fs");
+        _programs[(int)ProgramKind.Glow] = Load(shaderFolder, "glow.fs") ?? _programs[(int)ProgramKind.Sprite];
+    }
+
+    /// <summary>False when the sprite program failed to build; drawing then uses Raylib's default shader without material effects.</summary>
+    public bool Ready => _programs[0] is not null;
+
+    /// <summary>Starts a run of draws; every frame's drawing begins here and ends with <see cref="End"/>.</summary>
+    public void Begin() => _current = null;
+
+    public void Apply(in ShaderParams p)
+    {
+        if (_current is { } c && c == p) return;
+        Rlgl.DrawRenderBatchActive();
+        var program = _programs[(int)(p.Program == ProgramKind.Glow ? ProgramKind.Glow : ProgramKind.Sprite)];
+        if (_current is null || _current.Value.Program != p.Program)
+        {
+            if (_current is not null) { Raylib.EndBlendMode(); Raylib.EndShaderMode(); }
+            if (program is { } s) Raylib.BeginShaderMode(s.Shader);
+            Raylib.BeginBlendMode(p.Program == ProgramKind.Glow ? BlendMode.Additive : BlendMode.Alpha);
+        }
+        program?.Set(p);
+        _current = p;
+    }
+
+    public void End()
+    {
+        if (_current is null) return;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndBlendMode();
+        Raylib.EndShaderMode();
+        _current = null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in _programs.Distinct()) if (p is not null) Raylib.UnloadShader(p.Shader);
+    }
+
+    private static Program? Load(string folder, string fragment)
+    {
+        try
+        {
+            var vs = File.ReadAllText(Path.Combine(folder, "sprite.vs"));
+            var fs = File.ReadAllText(Path.Combine(folder, fragment));
+            var shader = Raylib.LoadShaderFromMemory(vs, fs);
+            if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+            {
+                Log.Error($"shader '{fragment}' did not compile; drawing without material effects");
+                return null;
+            }
+            return new Program(shader);
+        }
+        catch (IOException e)
+        {
+            Log.Error($"shader '{fragment}' could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    private sealed class Program
+    {
+        private readonly int _tint;
+        private readonly int _override;
+        private readonly int _glow;
+        private readonly int _alpha;
+
+        public Program(RlShader shader)
+        {
+            Shader = shader;
+            _tint = Raylib.GetShaderLocation(shader, "tintColor");
+            _override = Raylib.GetShaderLocation(shader, "overrideColor");
+            _glow = Raylib.GetShaderLocation(shader, "glowColor");
+            _alpha = Raylib.GetShaderLocation(shader, "alpha");
+        }
+
+        public RlShader Shader { get; }
+
+        public void Set(in ShaderParams p)
+        {
+            Raylib.SetShaderValue(Shader, _tint, p.Tint, ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(Shader, _override, p.Override, ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(Shader, _glow, p.Glow, ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(Shader, _alpha, p.Alpha, ShaderUniformDataType.Float);
+        }
+    }
+}

@@ -1,0 +1,228 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Seaglass.Desktop.Graphics;
+
+using Seaglass.Desktop.Text;
+using Seaglass.Engine;
+
+/// <summary>
+/// Draws each camera's list in depth order inside the camera's viewport. Vertices are taken to window pixels on the CPU
+/// (world is y-up, the window y-down), so all kinds share one program and Raylib's batch.
+/// </summary>
+public sealed class WorldDrawer
+{
+    private readonly TextureCache _textures;
+    private readonly TextTextureCache _texts;
+    private readonly ShaderLibrary _shaders;
+
+    public WorldDrawer(TextureCache textures, TextTextureCache texts, ShaderLibrary shaders)
+    {
+        _textures = textures;
+        _texts = texts;
+        _shaders = shaders;
+    }
+
+    public int ItemsDrawn { get; private set; }
+
+    public void Draw(Engine engine, int screenWidth, int screenHeight)
+    {
+        ItemsDrawn = 0;
+        var scale = engine.SpriteAssets.Scale;
+        foreach (var list in engine.Rendering.DrawLists)
+        {
+            var camera = list.Camera;
+            var r = camera.PixelRect;
+            if (r.Width < 1 || r.Height < 1) continue;
+            var top = screenHeight - r.Y - r.Height;
+            Raylib.BeginScissorMode((int)r.X, (int)top, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+            _shaders.Begin();
+            if (camera.ClearFlags == CameraClearFlags.Color)
+            {
+                _shaders.Apply(ShaderParams.Plain);
+                QuadBatch.Rect(_textures.White, r.X, top, r.Width, r.Height, ColorBytes.ToRaylib(camera.BackgroundColor.WithAlpha(1f)));
+            }
+            var toScreen = camera.WorldToCameraMatrix * ViewToWindow(camera, r, screenHeight);
+            var unitPixels = r.Height / (2f * camera.OrthographicSize);
+            foreach (var item in list.Items) DrawItem(item, toScreen, unitPixels, scale);
+            _shaders.End();
+            Raylib.EndScissorMode();
+        }
+    }
+
+    /// <summary>Camera view space (x right, y up, centred) to window pixels (origin top-left, y down).</summary>
+    public static Matrix4x4 ViewToWindow(Camera camera, Rect pixels, int screenHeight)
+    {
+        var m = Matrix4x4.Identity;
+        m.M11 = pixels.Width / (2f * camera.OrthographicSize * camera.Aspect);
+        m.M22 = -pixels.Height / (2f * camera.OrthographicSize);
+        m.M41 = pixels.X + pixels.Width / 2f;
+        m.M42 = screenHeight - (pixels.Y + pixels.Height / 2f);
+        return m;
+    }
+
+    private void DrawItem(in DrawItem item, in Matrix4x4 toScreen, float unitPixels, int scale)
+    {
+        var p = ShaderParams.From(item.Material);
+        if (p.Program == ProgramKind.Hidden) return;
+        _shaders.Apply(p);
+        var m = item.World * toScreen;
+        ItemsDrawn++;
+        switch (item.Kind)
+        {
+            case DrawItemKind.Sprite: Sprite(item, m, scale); break;
+            case DrawItemKind.Mesh: MeshDraw(item, m, scale); break;
+            case DrawItemKind.Line: Line(item, toScreen, unitPixels); break;
+            case DrawItemKind.Text: Text(item, m); break;
+            case DrawItemKind.Particles: Particles(item, m, scale); break;
+        }
+    }
+
+    private void Sprite(in DrawItem item, in Matrix4x4 m, int scale)
+    {
+        var rect = item.LocalRect;
+        GpuTexture texture;
+        var uv = new Vector4(0, 0, 1, 1);
+        var color = ColorBytes.ToRaylib(item.Color);
+        if (item.Missing || item.Texture is null)
+        {
+            if (!item.Missing) return;
+            texture = _textures.Placeholder;
+            color = new RlColor(255, 0, 255, (int)color.A);
+        }
+        else
+        {
+            texture = _textures.For(item.Texture, scale);
+            if (item.Sprite is { } s && item.Texture.Width > 0 && item.Texture.Height > 0)
+            {
+                var t = s.TextureRect;
+                float w = item.Texture.Width, h = item.Texture.Height;
+                if (t.Width > 0 && t.Height > 0)
+                    uv = new Vector4(t.X / w, 1f - (t.Y + t.Height) / h, (t.X + t.Width) / w, 1f - t.Y / h);
+            }
+            if (texture.IsPlaceholder) color = new RlColor(255, 0, 255, (int)color.A);
+        }
+        if (item.FlipX) uv = new Vector4(uv.Z, uv.Y, uv.X, uv.W);
+        if (item.FlipY) uv = new Vector4(uv.X, uv.W, uv.Z, uv.Y);
+        QuadBatch.Quad(texture,
+            At(rect.X, rect.Y + rect.Height, m), At(rect.X, rect.Y, m),
+            At(rect.X + rect.Width, rect.Y, m), At(rect.X + rect.Width, rect.Y + rect.Height, m), uv, color);
+    }
+
+    private void MeshDraw(in DrawItem item, in Matrix4x4 m, int scale)
+    {
+        if (item.Mesh is not { } mesh || !mesh.IsValid()) return;
+        var texture = item.Texture is { } t ? _textures.For(t, scale) : _textures.White;
+        var vertices = mesh.Vertices;
+        var colors = mesh.Colors;
+        var uv = mesh.Uv;
+        var tris = mesh.Triangles;
+        var tint = item.Color;
+        Rlgl.SetTexture(texture.Texture.Id);
+        for (var start = 0; start < tris.Length; start += 300)
+        {
+            var end = Math.Min(tris.Length, start + 300);
+            Rlgl.CheckRenderBatchLimit(end - start);
+            Rlgl.Begin(DrawMode.Triangles);
+            for (var i = start; i < end; i++)
+            {
+                var v = tris[i];
+                var c = colors.Length > 0 ? ColorBytes.ToRaylib(colors[v] * tint) : ColorBytes.ToRaylib(tint);
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                if (uv.Length > 0) Rlgl.TexCoord2f(uv[v].X, 1f - uv[v].Y);
+                else Rlgl.TexCoord2f(0.5f, 0.5f);
+                var p = Vector3.Transform(vertices[v], m);
+                Rlgl.Vertex2f(p.X, p.Y);
+            }
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    private void Line(in DrawItem item, in Matrix4x4 toScreen, float unitPixels)
+    {
+        if (item.Renderer is not LineRenderer line || line.PositionCount < 2) return;
+        var n = line.PositionCount;
+        var segments = line.Loop ? n : n - 1;
+        for (var i = 0; i < segments; i++)
+        {
+            var j = (i + 1) % n;
+            var a = Project(line.GetWorldPosition(i), toScreen);
+            var b = Project(line.GetWorldPosition(j), toScreen);
+            var dir = b - a;
+            if (dir.LengthSquared() < 1e-6f) continue;
+            var normal = Vector2.Normalize(new Vector2(-dir.Y, dir.X));
+            float ta = (float)i / Math.Max(1, n - 1), tb = (float)j / Math.Max(1, n - 1);
+            if (line.Loop && j == 0) tb = 1f;
+            var wa = MathUtil.Lerp(line.StartWidth, line.EndWidth, ta) * unitPixels / 2f;
+            var wb = MathUtil.Lerp(line.StartWidth, line.EndWidth, tb) * unitPixels / 2f;
+            var ca = ColorBytes.ToRaylib(Color.Lerp(line.StartColor, line.EndColor, ta) * item.Color);
+            var cb = ColorBytes.ToRaylib(Color.Lerp(line.StartColor, line.EndColor, tb) * item.Color);
+            Rlgl.SetTexture(_textures.White.Texture.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Vertex(a + normal * wa, ca);
+            Vertex(a - normal * wa, ca);
+            Vertex(b - normal * wb, cb);
+            Vertex(b + normal * wb, cb);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    private void Text(in DrawItem item, in Matrix4x4 m)
+    {
+        if (item.Renderer is not TextMesh text) return;
+        var em = text.EmSize;
+        var pixelsPerUnit = new Vector2(m.M21, m.M22).Length();
+        var sizePx = (int)MathF.Round(em * pixelsPerUnit);
+        if (sizePx < 2 || em <= 0) return;
+        var unitsPerTexel = em / sizePx;
+        var color = ColorBytes.ToRaylib(item.Color);
+        foreach (var line in text.Lines)
+        {
+            if (line.Text.Length == 0) continue;
+            var texture = _texts.Get(line.Text, sizePx, text.Font);
+            var pad = TextRasterizer.Pad * unitsPerTexel;
+            float x = line.X - pad, y = line.Top + pad, w = texture.Width * unitsPerTexel, h = texture.Height * unitsPerTexel;
+            QuadBatch.Quad(texture, At(x, y, m), At(x, y - h, m), At(x + w, y - h, m), At(x + w, y, m), new Vector4(0, 0, 1, 1), color);
+        }
+    }
+
+    private void Particles(in DrawItem item, in Matrix4x4 m, int scale)
+    {
+        if (item.Renderer is not ParticleSystemRenderer psr || psr.System is not { } system) return;
+        var texture = item.Texture is { } t ? _textures.For(t, scale) : _textures.SoftDot;
+        var pixelsPerUnit = new Vector2(m.M21, m.M22).Length();
+        foreach (ref readonly var p in system.Particles)
+        {
+            var centre = Project(p.Position, m);
+            var half = p.Size * pixelsPerUnit / 2f;
+            if (half < 0.25f) continue;
+            var rad = -p.Rotation * MathF.PI / 180f;
+            var ax = new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * half;
+            var ay = new Vector2(-ax.Y, ax.X);
+            var color = ColorBytes.ToRaylib(p.Color * item.Color);
+            QuadBatch.Quad(texture, centre - ax - ay, centre - ax + ay, centre + ax + ay, centre + ax - ay, new Vector4(0, 0, 1, 1), color);
+        }
+    }
+
+    private static Vector2 At(float x, float y, in Matrix4x4 m)
+    {
+        var p = Vector3.Transform(new Vector3(x, y, 0f), m);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static Vector2 Project(Vector3 p, in Matrix4x4 m)
+    {
+        var s = Vector3.Transform(p, m);
+        return new Vector2(s.X, s.Y);
+    }
+
+    private static void Vertex(Vector2 p, RlColor c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(0.5f, 0.5f);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+}

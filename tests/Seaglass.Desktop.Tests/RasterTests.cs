@@ -1,0 +1,123 @@
+using SkiaSharp;
+using Seaglass.Desktop.Graphics;
+using Seaglass.Desktop.Text;
+
+namespace Seaglass.Desktop.Tests;
+
+/// <summary>The parts of the backend that need no window: SVG and text rasterising, font lookup, layout helpers.</summary>
+public sealed class RasterTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("seaglass-raster-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Theory]
+    [InlineData(1, 40, 20)]
+    [InlineData(2, 80, 40)]
+    public void AnSvgIsRasterisedAtItsOwnSizeTimesTheScaleWithStraightAlpha(int scale, int width, int height)
+    {
+        var path = Write("half.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='40' height='20'>"
+            + "<rect width='40' height='20' fill='#ff0000' fill-opacity='0.5'/></svg>");
+
+        using var bitmap = SvgRasterizer.Rasterize(path, scale, out var fault);
+
+        Assert.Null(fault);
+        Assert.Equal((width, height), (bitmap!.Width, bitmap.Height));
+        Assert.Equal(SKAlphaType.Unpremul, bitmap.AlphaType);
+        var p = bitmap.GetPixel(width / 2, height / 2);
+        Assert.InRange(p.Alpha, 126, 129);
+        Assert.Equal(255, p.Red);
+    }
+
+    [Theory]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'><rect")]
+    [InlineData("not an svg at all")]
+    [InlineData("")]
+    public void ABrokenSvgGivesNoBitmapAndAReason(string text)
+    {
+        var path = Write("broken.svg", text);
+
+        var bitmap = SvgRasterizer.Rasterize(path, 1, out var fault);
+
+        Assert.Null(bitmap);
+        Assert.False(string.IsNullOrEmpty(fault));
+    }
+
+    [Fact]
+    public void TransparentPixelsTakeTheirNeighboursColourSoEdgesDoNotDarken()
+    {
+        var path = Write("dot.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'>"
+            + "<rect x='0' y='0' width='4' height='8' fill='#00ff00'/></svg>");
+
+        using var bitmap = SvgRasterizer.Rasterize(path, 1, out _);
+
+        var edge = bitmap!.GetPixel(4, 4);
+        Assert.Equal(0, edge.Alpha);
+        Assert.Equal(255, edge.Green);
+        Assert.Equal(0, bitmap.GetPixel(7, 4).Green);
+    }
+
+    [Theory]
+    [InlineData("/usr/share/fonts/x.ttc|2", 2)]
+    [InlineData("/usr/share/fonts/x.ttc|", 0)]
+    [InlineData("/usr/share/fonts/x.ttc", 0)]
+    public void FontConfigOutputNamesFileAndIndex(string output, int index)
+    {
+        var file = Write("x.ttc", "");
+        var match = FontConfig.Parse(output.Replace("/usr/share/fonts/x.ttc", file));
+
+        Assert.Equal(new FontMatch(file, index), match);
+    }
+
+    [Fact]
+    public void FontConfigOutputNamingNoFileIsNoMatch() => Assert.Null(FontConfig.Parse(Path.Combine(_dir, "gone.ttf") + "|0"));
+
+    [Theory]
+    [InlineData("Hello sea!", "en")]
+    [InlineData("Hallo Meer!", "en")]
+    [InlineData("Привет, море!", "ru")]
+    [InlineData("こんにちは、海！", "ja")]
+    [InlineData("海", "zh-cn")]
+    [InlineData("안녕", "ko")]
+    public void TheScriptOfATextChoosesItsLanguage(string text, string language) => Assert.Equal(language, Script.LanguageOf(text));
+
+    [Fact]
+    public void JapaneseTextIsDrawnWithAFaceThatHasItsGlyphs()
+    {
+        using var fonts = new FontSource();
+        var face = fonts.For("こんにちは、海！");
+        using var font = new SKFont(face);
+        if (fonts.Face("ja") is null) return; // no CJK font on this machine: the fallback was logged instead
+
+        Assert.True(font.ContainsGlyphs("こんにちは海"), $"{face.FamilyName} lacks the glyphs");
+        using var bitmap = TextRasterizer.Rasterize("海", face, 32, fonts.LineHeight(32), fonts.Ascent(32));
+        Assert.Contains(bitmap.Pixels, p => p.Alpha > 200);
+    }
+
+    [Fact]
+    public void AMissingLanguageFontLogsOnceAndFallsBack()
+    {
+        using var engine = Seaglass.Engine.Engine.CreateHeadless();
+        using var fonts = new FontSource(_ => null);
+
+        var face = fonts.For("こんにちは", "ja");
+        fonts.For("さようなら", "ja");
+
+        Assert.NotNull(face);
+        Assert.Single(engine.Logger.Lines, l => l.Text.Contains("no font for language 'ja'"));
+    }
+
+    [Theory]
+    [InlineData("one two three", 9f, new[] { "one two", "three" })]
+    [InlineData("one\ntwo three", null, new[] { "one", "two three" })]
+    [InlineData("enormousword tiny", 3f, new[] { "enormousword", "tiny" })]
+    public void TextWrapsBetweenWordsAtTheWidth(string text, float? width, string[] lines) =>
+        Assert.Equal(lines, TextWrap.Lines(text, width, s => s.Length));
+
+    private string Write(string name, string text)
+    {
+        var path = Path.Combine(_dir, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+}
