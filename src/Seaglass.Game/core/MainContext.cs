@@ -1,6 +1,7 @@
 namespace Seaglass.Game.Core;
 
 using Seaglass.Framework;
+using Seaglass.Game.Puzzle;
 
 /// <summary>The context of the scene "main", alive for the whole run: the shared model, start-up and every scene-flow and sound command.</summary>
 public class MainContext : Context
@@ -17,7 +18,7 @@ public class MainContext : Context
     protected override void MapBindings()
     {
         InjectionBinder.Bind<IGameModel>().To<GameModel>().ToSingleton();
-        // IPuzzleService -> XMLPuzzleService, single instance.
+        InjectionBinder.Bind<IPuzzleService>().To<XMLPuzzleService>().ToSingleton();
         // SoundView -> SoundMediator.
         CommandBinder.Bind(ContextEvent.START).To<StartCoreCommand>().To<StartMainCommand>().Once().InSequence();
         CommandBinder.Bind(CoreEvent.INIT_PROPERTIES).To<InitPropertiesCommand>();
@@ -33,8 +34,8 @@ public class MainContext : Context
         // SHOW_GAME_MENU -> ShowGameMenuCommand.
         // LOAD_GAME_BOARD -> LoadGameBoardCommand.
         // SHOW_GAME_BOARD -> ShowGameBoardCommand.
-        // LOAD_PUZZLE -> LoadPuzzleCommand.
-        // SHOW_PUZZLE -> ShowPuzzleCommand.
+        CommandBinder.Bind(MainEvent.LOAD_PUZZLE).To<LoadPuzzleCommand>();
+        CommandBinder.Bind(MainEvent.SHOW_PUZZLE).To<ShowPuzzleCommand>();
         // LOAD_SOUNDS -> LoadSoundsCommand.
         // SoundEvent.PLAY -> PlaySoundCommand.
         // SoundLoopEvent.PLAY -> PlayLoopCommand.
