@@ -10,15 +10,13 @@ public static class PieceMaterial
     public const string UseOverride = "_UseOverrideColor";
     public const string BlendShader = "spriteblend";
 
-    /// <summary>Gives the renderer its own instance of the blending sprite shader, unless it already uses it.</summary>
+    /// <summary>The renderer's material, first replaced by a material of its own with the blending sprite shader unless it has one.</summary>
     public static Material Blend(Renderer renderer)
     {
-        var material = renderer.Material;
-        if (!string.Equals(material.Shader.Name, BlendShader, StringComparison.OrdinalIgnoreCase))
-        {
-            material = new Material(BlendShader);
-            renderer.Material = material;
-        }
+        var material = renderer.SharedMaterial;
+        if (string.Equals(material.Shader.Name, BlendShader, StringComparison.OrdinalIgnoreCase)) return material;
+        material = new Material(BlendShader);
+        renderer.SharedMaterial = material;
         return material;
     }
 }
