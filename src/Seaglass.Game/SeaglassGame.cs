@@ -15,6 +15,7 @@ public static class SeaglassGame
     {
         engine.Scenes.Register(new MainScene());
         SoundSetup.Register(engine);
+        PuzzleTemplates.Register(engine);
         engine.Scenes.Register(new MenuScene());
         engine.Scenes.Register(new BoardScene());
         engine.Scenes.Register(new InterrimScene());
