@@ -3,6 +3,7 @@ namespace Seaglass.Game;
 using Seaglass.Game.AquariumScene;
 using Seaglass.Game.Core;
 using Seaglass.Game.Puzzle;
+using Seaglass.Game.Sound;
 using Seaglass.Game.Title;
 
 /// <summary>The game's entry for a host: registers every scene and template, and names the scene to load first.</summary>
@@ -18,5 +19,6 @@ public static class SeaglassGame
         engine.Scenes.Register(new InterrimScene());
         engine.Scenes.Register(new IntroScene());
         engine.Scenes.Register(new MovieScene());
+        SoundSetup.Register(engine);
     }
 }

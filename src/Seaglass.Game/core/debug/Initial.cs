@@ -1,0 +1,52 @@
+namespace Seaglass.Game.Core;
+
+using System.Numerics;
+using System.Reflection;
+using Seaglass.Engine;
+
+/// <summary>
+/// Touch test: each press spawns, at the pressed point, the floating and the sinking template in turn, with gravity
+/// and a random sink speed, and lets a touched body fall too.
+/// </summary>
+public sealed class Initial : Behaviour
+{
+    public Template? floatingObject;
+    public Template? sinkObject;
+    public Camera? guiCamera;
+    public float type;
+    public bool isDrag;
+    public Template? prev;
+
+    protected override void Start() => prev = sinkObject;
+
+    protected override void Update()
+    {
+        // The emulated touch 0 begins in the frame the left button goes down.
+        if (!Input.GetMouseButtonDown(0)) return;
+        var screen = Input.MousePosition;
+        RaycastHit hit = default;
+        var touched = guiCamera is not null && Physics.Raycast(guiCamera.ScreenPointToRay(new Vector3(screen.X, screen.Y, 0f)), out hit);
+        var world = Camera.Main?.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 0f)) ?? Vector3.Zero;
+        var next = prev == floatingObject ? sinkObject : floatingObject;
+        prev = next;
+        var spawned = Instantiate(next, new Vector3(world.X, world.Y, 0f), Quaternion.Identity);
+        if (spawned is not null)
+        {
+            if (spawned.GetComponent<Rigidbody>() is { } body) body.UseGravity = true;
+            SetSinkSpeed(spawned, Rng.Range(-1, -4));
+        }
+        if (touched && hit.Rigidbody is { } touchedBody) touchedBody.UseGravity = true;
+    }
+
+    /// <summary>Sets "SinkSpeed" on the object's sinking component, found by its class name until that class is at hand here.</summary>
+    private static void SetSinkSpeed(GameObject go, float speed)
+    {
+        var sink = go.GetComponents<Component>().FirstOrDefault(c => c.GetType().Name == "SinkObject");
+        if (sink is null) return;
+        var type = sink.GetType();
+        if (type.GetField("SinkSpeed", BindingFlags.Public | BindingFlags.Instance) is { FieldType: var ft } field && ft == typeof(float))
+            field.SetValue(sink, speed);
+        else if (type.GetProperty("SinkSpeed", BindingFlags.Public | BindingFlags.Instance) is { CanWrite: true, PropertyType: var pt } prop && pt == typeof(float))
+            prop.SetValue(sink, speed);
+    }
+}
