@@ -26,7 +26,11 @@ public class MenuScene : SceneDefinition
         StandInStage.MakeLabel("Aquarium", root.Transform, new Vector3(0f, 150f, 0f), new Color(0.7f, 1f, 0.8f));
         StandInStage.MakeSprite("fish", root.Transform, new Vector3(-200f, -60f, 0f), 1f);
         StandInStage.MakeSprite("fish", root.Transform, new Vector3(220f, -20f, 0f), 0.7f).FlipX = true;
-        root.AddComponent<AndroidBackButtonBehaviour>().InitializeForMenu = true;
+        var back = root.AddComponent<AndroidBackButtonBehaviour>();
+        back.InitializeForMenu = true;
+#if DEBUG
+        FlowDemo.Attach(root, () => back.OnReturn?.Invoke());
+#endif
         StandInStage.MakeButton(PuzzleButtonName, "Puzzle", root.Transform).OnClick.AddListener(ShowBoard);
     }
 

@@ -18,8 +18,12 @@ public class IntroScene : SceneDefinition
         StandInStage.MakeCamera("intro.camera", null, 0f, new Color(0.16f, 0.55f, 0.7f), main: true);
         var title = new GameObject("intro.title");
         StandInStage.MakeLabel("Title screen", title.Transform, new Vector3(0f, 150f, 0f), new Color(1f, 0.93f, 0.7f));
-        StandInStage.MakeSprite("fish", title.Transform, new Vector3(0f, -40f, 0f), 1.4f);
+        StandInStage.MakeSprite("fish", title.Transform, new Vector3(0f, -90f, 0f), 1.2f);
         var play = title.AddComponent<TitlePlayStandIn>();
-        StandInStage.MakeButton(PlayButtonName, "Play", title.Transform).OnClick.AddListener(play.Play);
+        var button = StandInStage.MakeButton(PlayButtonName, "Play", title.Transform);
+        button.OnClick.AddListener(play.Play);
+#if DEBUG
+        FlowDemo.Attach(title, button.Click);
+#endif
     }
 }
