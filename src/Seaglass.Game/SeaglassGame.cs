@@ -1,6 +1,7 @@
 namespace Seaglass.Game;
 
 using Seaglass.Game.Core;
+using Seaglass.Game.Sound;
 
 /// <summary>The game's entry for a host: registers every scene and template, and names the scene to load first.</summary>
 public static class SeaglassGame
@@ -10,5 +11,6 @@ public static class SeaglassGame
     public static void Register(Seaglass.Engine.Engine engine)
     {
         engine.Scenes.Register(new MainScene());
+        SoundSetup.Register(engine);
     }
 }

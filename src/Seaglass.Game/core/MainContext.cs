@@ -1,6 +1,7 @@
 namespace Seaglass.Game.Core;
 
 using Seaglass.Framework;
+using Seaglass.Game.Sound;
 
 /// <summary>The context of the scene "main", alive for the whole run: the shared model, start-up and every scene-flow and sound command.</summary>
 public class MainContext : Context
@@ -18,7 +19,7 @@ public class MainContext : Context
     {
         InjectionBinder.Bind<IGameModel>().To<GameModel>().ToSingleton();
         // IPuzzleService -> XMLPuzzleService, single instance.
-        // SoundView -> SoundMediator.
+        MediationBinder.Bind<SoundView>().To<SoundMediator>();
         CommandBinder.Bind(ContextEvent.START).To<StartCoreCommand>().To<StartMainCommand>().Once().InSequence();
         CommandBinder.Bind(CoreEvent.INIT_PROPERTIES).To<InitPropertiesCommand>();
         CommandBinder.Bind(CoreEvent.ADD_CORE_CAMERAS).To<AddCoreCamerasCommand>();
@@ -35,11 +36,11 @@ public class MainContext : Context
         // SHOW_GAME_BOARD -> ShowGameBoardCommand.
         // LOAD_PUZZLE -> LoadPuzzleCommand.
         // SHOW_PUZZLE -> ShowPuzzleCommand.
-        // LOAD_SOUNDS -> LoadSoundsCommand.
-        // SoundEvent.PLAY -> PlaySoundCommand.
-        // SoundLoopEvent.PLAY -> PlayLoopCommand.
-        // SoundLoopEvent.KILL -> KillLoopCommand.
-        // SoundEvent.STOP_ALL -> KillAllSoundsCommand.
-        // SoundEvent.STOP_VOICE_OVERS -> KillVoiceOversCommand.
+        CommandBinder.Bind(MainEvent.LOAD_SOUNDS).To<LoadSoundsCommand>();
+        CommandBinder.Bind(SoundEvent.PLAY).To<PlaySoundCommand>();
+        CommandBinder.Bind(SoundLoopEvent.PLAY).To<PlayLoopCommand>();
+        CommandBinder.Bind(SoundLoopEvent.KILL).To<KillLoopCommand>();
+        CommandBinder.Bind(SoundEvent.STOP_ALL).To<KillAllSoundsCommand>();
+        CommandBinder.Bind(SoundEvent.STOP_VOICE_OVERS).To<KillVoiceOversCommand>();
     }
 }

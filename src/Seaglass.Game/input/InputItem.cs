@@ -1,6 +1,7 @@
 namespace Seaglass.Game.Input;
 
 using Seaglass.Engine;
+using Seaglass.Game.Core;
 
 /// <summary>
 /// A scene object that reacts to a finger or the mouse. The input managers drive it through <see cref="Press(InputTouch)"/>,
@@ -51,7 +52,7 @@ public class InputItem : Behaviour
     /// <summary>Registers with every input manager; subclasses that replace this step are found only by a manager's creation scan.</summary>
     protected override void Start()
     {
-        InputItemRegistry.RegisterForInputmanager(this);
+        AquariumSpaw.instance?.RegisterForInputmanager(this);
         if (isChildOfAnotherInputItem && ParentInputItem is null) parentInputItem = GetParentInputItem();
     }
 

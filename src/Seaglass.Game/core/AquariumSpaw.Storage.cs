@@ -1,0 +1,77 @@
+using System.Numerics;
+using System.Text;
+
+namespace Seaglass.Game.Core;
+
+using Seaglass.Engine;
+
+// Saving and loading; nothing is read or written while "SaveZelvo" is off.
+public sealed partial class AquariumSpaw
+{
+    public void Save() => SaveDataIntoPrefs();
+
+    /// <summary>Erases the saved aquarium and reloads, so the records and the collection read as never earned.</summary>
+    public void ClearData()
+    {
+        foreach (var record in puzzleData)
+            if (record.id is not null) Prefs.SetInt(record.id, 0);
+        Prefs.SetString(PrefKeys.FishCollection, "");
+        Prefs.Save();
+        LoadDataFromPrefs();
+    }
+
+    public void SaveDataIntoPrefs()
+    {
+        if (!SaveZelvo) return;
+        // Unbuilt records mean nothing was loaded yet: writing now would replace the stored aquarium with an empty one.
+        if (puzzleData.Count == 0) return;
+        foreach (var record in puzzleData)
+            if (record.id is not null) Prefs.SetInt(record.id, record.shouldDeploy ? 1 : 0);
+        var collection = new StringBuilder();
+        foreach (var id in FishCollection) collection.Append(',').Append(id);
+        Prefs.SetString(PrefKeys.FishCollection, collection.ToString());
+        WritePosition(LastShipPosition, PrefKeys.ShipX, PrefKeys.ShipY, PrefKeys.ShipZ);
+        WritePosition(LastSubPosition, PrefKeys.SubX, PrefKeys.SubY, PrefKeys.SubZ);
+        Prefs.Save();
+    }
+
+    /// <summary>Reads the stored state; a damaged value is logged and leaves its field as it was.</summary>
+    public void LoadDataFromPrefs()
+    {
+        if (!SaveZelvo) return;
+        hasLoaded = true;
+        foreach (var record in puzzleData)
+            if (record.id is not null && StoredValues.TryReadInt(record.id, out var earned)) record.shouldDeploy = earned == 1;
+        if (StoredValues.TryReadText(PrefKeys.FishCollection, out var text)) ReadCollection(text);
+        LastShipPosition = ReadPosition(LastShipPosition, PrefKeys.ShipX, PrefKeys.ShipY, PrefKeys.ShipZ);
+        LastSubPosition = ReadPosition(LastSubPosition, PrefKeys.SubX, PrefKeys.SubY, PrefKeys.SubZ);
+    }
+
+    private void ReadCollection(string text)
+    {
+        FishCollection.Clear();
+        List<string>? unknown = null;
+        foreach (var piece in text.Split(','))
+        {
+            var id = piece.Trim();
+            if (id.Length == 0) continue;
+            if (Fishes.IsKnown(id)) FishCollection.Add(id);
+            else (unknown ??= new()).Add(id);
+        }
+        if (unknown is not null)
+            Log.Warning($"# \"{PrefKeys.FishCollection}\" holds ids that are no creature; skipped: {string.Join(", ", unknown)}");
+    }
+
+    private static Vector3 ReadPosition(Vector3 current, string x, string y, string z) =>
+        new(ReadFloat(x, current.X), ReadFloat(y, current.Y), ReadFloat(z, current.Z));
+
+    private static float ReadFloat(string key, float current) =>
+        StoredValues.TryReadFloat(key, out var value) ? value : current;
+
+    private static void WritePosition(Vector3 position, string x, string y, string z)
+    {
+        Prefs.SetFloat(x, position.X);
+        Prefs.SetFloat(y, position.Y);
+        Prefs.SetFloat(z, position.Z);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Seaglass.Game.Sound;
+
+using Seaglass.Engine;
+using Seaglass.Framework;
+using Seaglass.Game.Input;
+using InputEvent = Seaglass.Game.Input.InputEvent;
+
+/// <summary>Requests <see cref="soundName"/> when its object's input item is pressed, and, if asked, when the board reuses the object.</summary>
+public class PlaySound : View
+{
+    public Method method = Method.TouchDown;
+
+    public bool playOnPreloadItemRelocate;
+
+    public string? soundName;
+
+    private InputDetectable? _item;
+
+    public enum Method
+    {
+        TouchDown = 0,
+    }
+
+    /// <summary>The board's reuse of a preloaded object.</summary>
+    public void ReloadAnimation()
+    {
+        if (playOnPreloadItemRelocate) Request();
+    }
+
+    protected override void OnEnable()
+    {
+        _item = GetComponent<InputDetectable>();
+        if (_item is null)
+        {
+            Log.Error($"<Error> PlaySound on '{GameObject.Name}' has no input item; it never plays on touch");
+            return;
+        }
+        _item.dispatcher.AddListener(InputEvent.DOWN, TouchDown);
+    }
+
+    protected override void OnDisable() => _item?.dispatcher.RemoveListener(InputEvent.DOWN, TouchDown);
+
+    private void TouchDown(IEvent evt)
+    {
+        if (method == Method.TouchDown) Request();
+    }
+
+    private void Request() => Core.GameScene.MAIN.contextDispatcher?.Dispatch(SoundEvent.PLAY, new SoundEventData(soundName, () => { }));
+}

@@ -1,0 +1,64 @@
+namespace Seaglass.Game.Sound;
+
+using Seaglass.Engine;
+using Seaglass.Game.Core;
+
+/// <summary>
+/// Voice-over clips of this engine, from "sounds/vo/&lt;Language&gt;/&lt;clip&gt;.txt", each rendered once and kept.
+/// Spoken by espeak-ng when it is installed, else a soft chime about as long as the text; tests set <see cref="Renderer"/>.
+/// </summary>
+public sealed class VoiceOverClips
+{
+    private static readonly PerEngine<VoiceOverClips> s_current = new();
+    private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
+    private IVoiceRenderer? _renderer;
+
+    public static VoiceOverClips Current => s_current.Value;
+
+    public IVoiceRenderer Renderer
+    {
+        get => _renderer ??= EspeakVoiceRenderer.TryCreate() as IVoiceRenderer ?? new ChimeVoiceRenderer();
+        set
+        {
+            _renderer = value;
+            _clips.Clear();
+        }
+    }
+
+    /// <summary>The clip of a voice-over path; null (logged once by the resources) when its text is missing.</summary>
+    public AudioClip? Load(string path)
+    {
+        if (_clips.TryGetValue(path, out var known)) return known;
+        // A language without its own texts yet speaks the English ones.
+        var found = Resources.Exists(path) ? path : EnglishFallback(path);
+        var text = Resources.LoadText(found);
+        var clip = text is null ? null : Render(found, text.Text);
+        _clips[path] = clip;
+        return clip;
+    }
+
+    private static string EnglishFallback(string path)
+    {
+        foreach (var language in Localization.SupportedLanguages)
+            if (language != SystemLanguage.English && path.Contains(language.ToString(), StringComparison.Ordinal))
+                return path.Replace(language.ToString(), nameof(SystemLanguage.English), StringComparison.Ordinal);
+        return path;
+    }
+
+    private AudioClip? Render(string path, string text)
+    {
+        var parts = path.Split('/');
+        var name = parts[^1];
+        var language = parts.Length >= 2 ? parts[^2] : nameof(SystemLanguage.English);
+        var spoken = text.Trim();
+        try
+        {
+            return Renderer.Render(name, spoken, language) ?? new ChimeVoiceRenderer().Render(name, spoken, language);
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException or UnauthorizedAccessException or System.ComponentModel.Win32Exception)
+        {
+            Log.Warning($"voice-over '{path}': {e.Message}; a chime stands in");
+            return new ChimeVoiceRenderer().Render(name, spoken, language);
+        }
+    }
+}
