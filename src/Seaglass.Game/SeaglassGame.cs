@@ -11,6 +11,7 @@ public static class SeaglassGame
     public static void Register(Seaglass.Engine.Engine engine)
     {
         engine.Scenes.Register(new MainScene());
+        engine.Scenes.Register(new Seaglass.Game.Effects.WaterDevScene());
         SoundSetup.Register(engine);
     }
 }
