@@ -7,7 +7,7 @@ using Seaglass.Engine;
 public class WaterDevPoker : Behaviour
 {
     public Water2D? water;
-    public float interval = 0.6f;
+    public float interval = 1.2f;
 
     private float _next;
     private int _count;

@@ -49,8 +49,9 @@ public sealed class WaterDevScene : SceneDefinition
         water.width = 1500f;
         water.height = 500f;
         water.waterSubdivisions = 90;
-        water.idleFactor = 1.5f;
-        water.idleWavesSpeed = 30f;
+        water.idleFactor = 0.3f;
+        water.idleWavesSpeed = 15f;
+        water.simulateImpactForce = 250f;
         water.surfaceLineWidth = 6f;
         water.surfaceLineColor = new Color(1f, 1f, 1f, 0.8f);
         water.deepColor = new Color(0.03f, 0.2f, 0.42f);
