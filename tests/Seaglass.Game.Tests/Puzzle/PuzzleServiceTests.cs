@@ -41,6 +41,20 @@ public class PuzzleServiceTests
     }
 
     [Fact]
+    public void ShowPuzzleBringsTheBoardSceneUp()
+    {
+        using var run = new Run();
+
+        run.Main.Dispatcher.Dispatch(MainEvent.SHOW_PUZZLE, "boat");
+        for (var i = 0; i < 900 && (SceneFlow.LoadedSceneName != GameScene.BOARD.id || SceneFlow.InProgress); i++)
+            run.Folder.Engine.RunFrame();
+
+        Assert.Equal(GameScene.BOARD.id, SceneFlow.LoadedSceneName);
+        Assert.True(GameProperties.gameBoardContext!.ActiveSelf);
+        Assert.Equal("boat", run.Puzzles.currentPuzzleId);
+    }
+
+    [Fact]
     public void ShowingTheCurrentPuzzleAgainStartsItAnew()
     {
         using var run = new Run();
