@@ -39,7 +39,7 @@ public sealed class IntroDolphinController : Behaviour
         {
             // Without a rig the jump is a hop out of the water and back.
             var y = Transform.LocalPosition.Y;
-            Transform.LocalMoveTo(Transform.LocalPosition with { Y = y + 140f }, 0.45f).SetEase(Ease.OutSine)
+            Transform.LocalMoveTo(Transform.LocalPosition with { Y = y + 190f }, 0.45f).SetEase(Ease.OutSine)
                 .OnComplete(() => Transform.LocalMoveTo(Transform.LocalPosition with { Y = y }, 0.45f).SetEase(Ease.InSine));
             return;
         }

@@ -49,12 +49,12 @@ public class IntroScene : SceneDefinition
         title.Transform.SetParent(parent, false);
         var t = title.Transform;
         TitleStage.Sprite("sun", t, new Vector3(470f, 230f, 8f), 1f, 0);
-        TitleStage.Sprite("wave", t, new Vector3(-400f, -250f, 6f), 2.2f, 2, "wave.left");
-        TitleStage.Sprite("wave", t, new Vector3(400f, -250f, 6f), 2.2f, 2, "wave.right");
+        TitleStage.Sprite("wave", t, new Vector3(-440f, -300f, 6f), 2.2f, 2, "wave.left");
+        TitleStage.Sprite("wave", t, new Vector3(440f, -300f, 6f), 2.2f, 2, "wave.right");
         TitleStage.Sprite("sand", t, new Vector3(0f, -340f, 5f), 3.3f, 4);
         TitleStage.Sprite("fish", t, new Vector3(-420f, -250f, 4f), 0.8f, 5, "title.fish");
-        TitleStage.Sprite("logo", t, new Vector3(0f, 170f, 2f), 1.3f, 6, "title.logo");
-        var play = TitleStage.Button(IntroUIController.PlayButtonName, "play", t, new Vector3(0f, -60f, 1f), 1f, 7, () => controller.Play());
+        TitleStage.Logo(t, new Vector3(0f, 140f, 2f), 1.2f, 6);
+        var play = TitleStage.Button(IntroUIController.PlayButtonName, "play", t, new Vector3(0f, -110f, 1f), 1f, 7, () => controller.Play());
         controller.playButton = play.GameObject;
         var parents = TitleStage.Button(IntroUIController.ParentsButtonName, "parents", t, new Vector3(560f, -290f, 1f), 0.8f, 7, controller.PresentParentsView);
         controller.parentsButton = parents.GameObject;
@@ -66,9 +66,9 @@ public class IntroScene : SceneDefinition
     {
         var holder = new GameObject("intro.dolphin");
         holder.Transform.SetParent(parent, false);
-        holder.Transform.LocalPosition = new Vector3(-600f, -215f, 7f);
+        holder.Transform.LocalPosition = new Vector3(-600f, -240f, 7f);
         holder.Transform.LocalScale = new Vector3(IntroDolphinController.Facing, IntroDolphinController.Facing, 1f);
-        TitleStage.Sprite("dolphin", holder.Transform, Vector3.Zero, 3f, 3);
+        TitleStage.Sprite("dolphin", holder.Transform, Vector3.Zero, 3f, 1);
         holder.AddComponent<IntroDolphinController>();
     }
 }

@@ -21,8 +21,8 @@ public class MovieScene : SceneDefinition
         var film = player.AddComponent<IntroFilm>();
         var root = player.Transform;
         film.Sun = TitleStage.Sprite("sun", root, new Vector3(360f, 20f, 5f), 1.2f, 0);
-        TitleStage.Sprite("wave", root, new Vector3(-400f, -40f, 4f), 2.2f, 1, "wave.back");
-        TitleStage.Sprite("wave", root, new Vector3(400f, -40f, 4f), 2.2f, 1, "wave.back2");
+        TitleStage.Sprite("wave", root, new Vector3(-440f, -110f, 4f), 2.2f, 1, "wave.back");
+        TitleStage.Sprite("wave", root, new Vector3(440f, -110f, 4f), 2.2f, 1, "wave.back2");
         for (var i = 0; i < 3; i++)
         {
             var fish = TitleStage.Sprite("fish", root, new Vector3(i % 2 == 0 ? 760f : -760f, -170f - 60f * i, 3f), 0.9f - 0.15f * i, 3 + i);
@@ -33,7 +33,7 @@ public class MovieScene : SceneDefinition
         for (var i = 0; i < 6; i++)
             film.Bubbles.Add(TitleStage.Sprite("bubble", root, new Vector3(-500f + 200f * i, -400f, 2f), 0.8f + 0.1f * (i % 3), 6));
         TitleStage.Sprite("sand", root, new Vector3(0f, -330f, 1f), 3.3f, 7);
-        film.Logo = TitleStage.Sprite("logo", root, new Vector3(0f, 170f, 0f), 1.2f, 8);
+        film.Logo = TitleStage.Logo(root, new Vector3(0f, 170f, 0f), 1.2f, 8);
         player.AddComponent<PlayMovie>().Film = film;
         MakeMarker();
     }

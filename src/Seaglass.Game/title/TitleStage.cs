@@ -22,6 +22,14 @@ public static class TitleStage
         return r;
     }
 
+    /// <summary>The game's logo: the drawing with the name written over it.</summary>
+    public static SpriteRenderer Logo(Transform parent, Vector3 at, float scale, int order)
+    {
+        var logo = Sprite("logo", parent, at, scale, order, "title.logo");
+        Label("Seaglass", logo.Transform, new Vector3(0f, 0f, -1f), 84f, new Color(0.12f, 0.37f, 0.55f), order + 1);
+        return logo;
+    }
+
     public static TextMesh Label(string text, Transform? parent, Vector3 at, float size, Color color, int order = 5, float wrap = 0f,
         TextAnchor anchor = TextAnchor.MiddleCenter)
     {
