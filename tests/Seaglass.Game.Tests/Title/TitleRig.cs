@@ -14,7 +14,6 @@ internal sealed class TitleRig : IDisposable
     {
         Engine = Engine.CreateHeadless();
         beforeStart?.Invoke();
-        DevStart.Scene = GameScene.STARTSCREEN.id;
         Game.StartMain(Engine);
         var d = Dispatcher;
         foreach (var e in new[] { MainEvent.SHOW_GAME_MENU, MainEvent.LOAD_START_SCREEN })
