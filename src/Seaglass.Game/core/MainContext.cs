@@ -25,15 +25,15 @@ public class MainContext : Context
         CommandBinder.Bind(CoreEvent.ADD_CORE_CAMERAS).To<AddCoreCamerasCommand>();
         CommandBinder.Bind(CoreEvent.PAUSE_GAME).To<PauseGameCommand>();
         CommandBinder.Bind(CoreEvent.UNPAUSE_GAME).To<UnpauseGameCommand>();
-        // RELOAD_START_SCREEN -> ReLoadStartScreenCommand.
-        // RELOAD_GAME_MENU -> ReLoadMenuCommand.
-        // RELOAD_GAME_BOARD -> ReLoadBoardCommand.
-        // LOAD_INTRO -> LoadIntroCommand.
-        // LOAD_START_SCREEN -> LoadStartScreenCommand.
-        // LOAD_GAME_MENU -> LoadGameMenuCommand.
-        // SHOW_GAME_MENU -> ShowGameMenuCommand.
-        // LOAD_GAME_BOARD -> LoadGameBoardCommand.
-        // SHOW_GAME_BOARD -> ShowGameBoardCommand.
+        CommandBinder.Bind(MainEvent.RELOAD_START_SCREEN).To<ReLoadStartScreenCommand>();
+        CommandBinder.Bind(MainEvent.RELOAD_GAME_MENU).To<ReLoadMenuCommand>();
+        CommandBinder.Bind(MainEvent.RELOAD_GAME_BOARD).To<ReLoadBoardCommand>();
+        CommandBinder.Bind(MainEvent.LOAD_INTRO).To<LoadIntroCommand>();
+        CommandBinder.Bind(MainEvent.LOAD_START_SCREEN).To<LoadStartScreenCommand>();
+        CommandBinder.Bind(MainEvent.LOAD_GAME_MENU).To<LoadGameMenuCommand>();
+        CommandBinder.Bind(MainEvent.SHOW_GAME_MENU).To<ShowGameMenuCommand>();
+        CommandBinder.Bind(MainEvent.LOAD_GAME_BOARD).To<LoadGameBoardCommand>();
+        CommandBinder.Bind(MainEvent.SHOW_GAME_BOARD).To<ShowGameBoardCommand>();
         // LOAD_PUZZLE -> LoadPuzzleCommand.
         // SHOW_PUZZLE -> ShowPuzzleCommand.
         CommandBinder.Bind(MainEvent.LOAD_SOUNDS).To<LoadSoundsCommand>();
