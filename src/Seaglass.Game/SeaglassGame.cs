@@ -5,6 +5,7 @@ using Seaglass.Game.Core;
 using Seaglass.Game.Puzzle;
 using Seaglass.Game.Sound;
 using Seaglass.Game.Title;
+using Seaglass.Game.Trays;
 
 /// <summary>The game's entry for a host: registers every scene and template, and names the scene to load first.</summary>
 public static class SeaglassGame
@@ -15,6 +16,7 @@ public static class SeaglassGame
     {
         engine.Scenes.Register(new MainScene());
         SoundSetup.Register(engine);
+        FactsTemplates.Register(engine);
         engine.Scenes.Register(new MenuScene());
         engine.Scenes.Register(new BoardScene());
         engine.Scenes.Register(new InterrimScene());
