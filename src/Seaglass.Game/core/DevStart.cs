@@ -11,11 +11,11 @@ public static class DevStart
 {
     private static readonly PerEngine<Holder> s_scene = new();
 
-    /// <summary>The scene asked for, or null for the normal start; set by the host before "main" loads.</summary>
+    /// <summary>The scene asked for ("main" stays there), or null for the normal start; set by the host before "main" loads.</summary>
     public static string? Scene
     {
         get => s_scene.Value.Name;
-        set => s_scene.Value.Name = string.IsNullOrEmpty(value) || value == GameScene.MAIN.id ? null : value;
+        set => s_scene.Value.Name = string.IsNullOrEmpty(value) ? null : value;
     }
 
     /// <summary>Shows the asked scene's root when that scene arrives, through the normal show events.</summary>

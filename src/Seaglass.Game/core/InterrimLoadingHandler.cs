@@ -2,6 +2,7 @@ namespace Seaglass.Game.Core;
 
 using Seaglass.Engine;
 using Seaglass.Framework;
+using Seaglass.Game.Sound;
 
 /// <summary>
 /// The interim scene's handler: when enabled it takes the spinner below it and the main dispatcher, and once the
@@ -26,7 +27,9 @@ public class InterrimLoadingHandler : Behaviour
 
     protected override void OnEnable()
     {
-        // The puzzle music ("highlife") is killed here once the sound loop events exist.
+        // With no fade the kill stops the puzzle music at once.
+        var music = new SoundLoopData("highlife", null, 0.1f, false, SoundLoopData.FadeMode.None, 0f, 1f, 1f);
+        GameScene.MAIN.contextDispatcher?.Dispatch(SoundLoopEvent.KILL, music);
         InteractionIndicator = GetComponentInChildren<loadingRotate>();
         dispatcher = GameScene.MAIN.contextDispatcher;
         if (!_holding)

@@ -2,6 +2,7 @@ namespace Seaglass.Game.Tests.Flow;
 
 using Seaglass.Engine;
 using Seaglass.Game.Core;
+using Seaglass.Game.Sound;
 
 public class SceneFlowTests
 {
@@ -28,6 +29,9 @@ public class SceneFlowTests
         var rig = new FlowRig(engine);
         rig.ToTitle();
         Time.TimeScale = timeScale;
+        GameScene.MAIN.contextDispatcher!.Dispatch(SoundLoopEvent.PLAY, new SoundLoopData("highlife", null));
+        engine.RunFrame();
+        Assert.NotNull(GameObject.Find("highlife"));
 
         rig.Dispatch(MainEvent.SHOW_GAME_MENU);
         rig.RunUntilSettledIn(GameScene.MENU.id);
@@ -42,6 +46,7 @@ public class SceneFlowTests
         // The fade is 0.3 s of real time, checked once a frame.
         Assert.InRange(sentAt - spinnerAt, 0.3f - 1e-4f, 0.3f + 2f / 60f);
         Assert.True(GameProperties.gameMenuContext!.ActiveSelf);
+        Assert.Null(GameObject.Find("highlife"));
         Assert.Same(GameProperties.gameMenuContext, GameScene.MENU.contextView);
     }
 
