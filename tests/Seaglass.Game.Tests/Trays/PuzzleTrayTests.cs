@@ -62,7 +62,7 @@ public class PuzzleTrayTests
         rig.Tap(tray.TrayButton!);
         Assert.False(tray.TrayShowing);
         Assert.False(AquariumSpaw.instance!.ForcePuzzleTrayOpen);
-        Assert.Contains("play trayclose", rig.Log);
+        Assert.True(rig.Log.Contains("play trayclose"), string.Join(", ", rig.Log));
 
         rig.Engine.RunFrames(10);
         rig.Tap(tray.TrayButton!);

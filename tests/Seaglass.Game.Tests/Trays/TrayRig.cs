@@ -24,7 +24,7 @@ internal sealed class TrayRig : IDisposable
         for (var i = 0; i < 900 && (SceneFlow.LoadedSceneName != GameScene.STARTSCREEN.id || SceneFlow.InProgress || Engine.Scenes.IsLoading); i++)
             Engine.RunFrame();
         var cameraObject = new GameObject("menu.mainCamera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -100f);
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -1000f);
         Camera = cameraObject.AddComponent<Camera>();
         Camera.Orthographic = true;
         Camera.OrthographicSize = 384f;
