@@ -144,6 +144,9 @@ public partial class GameMenuView
     {
         var plane = MeshTools.MakeSprite(name, texture, MaterialPath, size) ?? new GameObject(name);
         plane.Transform.SetParent(parent, false);
+        // Without a material file for the path, the plane still draws with that shader and its texture.
+        if (plane.GetComponent<MeshRenderer>() is { } renderer && renderer.Material.Shader.Name != "transparentparticle")
+            renderer.Material = new Material("transparentparticle") { MainTexture = renderer.Material.MainTexture };
         return plane;
     }
 
