@@ -30,6 +30,9 @@ public readonly record struct ShaderParams(ProgramKind Program, Vector4 Tint, Ve
             tint *= new Vector4(t.R * gain, t.G * gain, t.B * gain, t.A * gain);
         }
         var over = ColorParam(material, "_OverrideSpriteColor", Color.Clear);
+        // As a float it is a flash strength 0..1: mix halfway to white at full strength.
+        if (material.Floats.TryGetValue("_OverrideSpriteColor", out var flash))
+            over = new Vector4(1f, 1f, 1f, MathUtil.Clamp01(flash) * 0.5f);
         if (over.W <= 0f) over = ColorParam(material, "_OverrideColor", Color.Clear);
         var glow = program == ProgramKind.Glow
             ? ColorParam(material, "_GlowColor", Color.White)

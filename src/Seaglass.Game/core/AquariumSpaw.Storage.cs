@@ -8,6 +8,9 @@ using Seaglass.Engine;
 // Saving and loading; nothing is read or written while "SaveZelvo" is off.
 public sealed partial class AquariumSpaw
 {
+    // Ids this build does not know (a newer save, a hand edit): kept so saving never drops them.
+    private readonly List<string> _unknownCollectionIds = new();
+
     public void Save() => SaveDataIntoPrefs();
 
     /// <summary>Erases the saved aquarium and reloads, so the records and the collection read as never earned.</summary>
@@ -29,6 +32,7 @@ public sealed partial class AquariumSpaw
             if (record.id is not null) Prefs.SetInt(record.id, record.shouldDeploy ? 1 : 0);
         var collection = new StringBuilder();
         foreach (var id in FishCollection) collection.Append(',').Append(id);
+        foreach (var id in _unknownCollectionIds) collection.Append(',').Append(id);
         Prefs.SetString(PrefKeys.FishCollection, collection.ToString());
         WritePosition(LastShipPosition, PrefKeys.ShipX, PrefKeys.ShipY, PrefKeys.ShipZ);
         WritePosition(LastSubPosition, PrefKeys.SubX, PrefKeys.SubY, PrefKeys.SubZ);
@@ -50,16 +54,16 @@ public sealed partial class AquariumSpaw
     private void ReadCollection(string text)
     {
         FishCollection.Clear();
-        List<string>? unknown = null;
+        _unknownCollectionIds.Clear();
         foreach (var piece in text.Split(','))
         {
             var id = piece.Trim();
             if (id.Length == 0) continue;
             if (Fishes.IsKnown(id)) FishCollection.Add(id);
-            else (unknown ??= new()).Add(id);
+            else _unknownCollectionIds.Add(id);
         }
-        if (unknown is not null)
-            Log.Warning($"# \"{PrefKeys.FishCollection}\" holds ids that are no creature; skipped: {string.Join(", ", unknown)}");
+        if (_unknownCollectionIds.Count > 0)
+            Log.Warning($"# \"{PrefKeys.FishCollection}\" holds ids that are no creature; skipped but kept: {string.Join(", ", _unknownCollectionIds)}");
     }
 
     private static Vector3 ReadPosition(Vector3 current, string x, string y, string z) =>

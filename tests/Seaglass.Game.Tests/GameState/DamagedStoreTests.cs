@@ -20,6 +20,11 @@ public class DamagedStoreTests
         var lines = rig.Engine.Logger.Lines.Where(l => l.Text.Contains("fishcollection")).ToList();
         Assert.Single(lines);
         Assert.Contains("Turtle, <script>, kraken", lines[0].Text);
+
+        // saving keeps what it could not read, so a later build that knows those ids still finds them
+        state.FishCollection.Add("shark");
+        state.Save();
+        Assert.Equal(",turtle,seal,shark,Turtle,<script>,kraken", Prefs.GetString("fishcollection"));
     }
 
     [Fact]
