@@ -19,7 +19,8 @@ internal sealed class CreatureRig : IDisposable
 {
     public CreatureRig(int seed = 12345)
     {
-        Engine = Engine.CreateHeadless(new EngineOptions { Seed = seed });
+        Engine = Engine.CreateHeadless(new EngineOptions { Seed = seed, ContentRoot = ContentRoot() });
+        CreaturesSetup.Register(Engine);
         var view = new GameObject("aquarium.view");
         Controller = view.AddComponent<aquariumController>();
         Controller.SchoolManager = Manager;
@@ -30,6 +31,34 @@ internal sealed class CreatureRig : IDisposable
     }
 
     public Engine Engine { get; }
+
+    /// <summary>The repository's content folder, for the shipped rigs and drawings.</summary>
+    public static string ContentRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "content", "rigs"))) return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("content folder");
+    }
+
+    /// <summary>An animated swimmer of the kind on a shipped rig, with its clips named.</summary>
+    public T Swimmer<T>(string id, string rig, Vector2 at, string idle, string? turn = null, string? tap = null, string? sound = null)
+        where T : SmoothFish, new()
+    {
+        var body = CreatureBodies.RigBody(id, "rigs/" + rig, 1f);
+        body.Transform.Position = new Vector3(at, 0f);
+        var fish = body.AddComponent<T>();
+        fish.IdleAnimation = idle;
+        fish.TurnAnimation = turn;
+        fish.TapAnimation = tap;
+        fish.TapSound = sound;
+        fish.MinX = -3000f;
+        fish.MaxX = 10000f;
+        fish.MinY = -3000f;
+        fish.MaxY = 3000f;
+        Manager.MakeSchoolFromList([body], id + Manager.Schools.Count, 300f);
+        return fish;
+    }
+
 
     public aquariumController Controller { get; }
 
