@@ -21,6 +21,7 @@ public static class SeaglassGame
         engine.Scenes.Register(new MovieScene());
         engine.Scenes.Register(new Seaglass.Game.Effects.WaterDevScene());
         SoundSetup.Register(engine);
+        PuzzleTemplates.Register(engine);
         Seaglass.Game.Creatures.CreaturesSetup.Register(engine);
     }
 }
