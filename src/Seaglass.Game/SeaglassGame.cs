@@ -24,5 +24,6 @@ public static class SeaglassGame
         SoundSetup.Register(engine);
         PuzzleTemplates.Register(engine);
         FactsTemplates.Register(engine);
+        Seaglass.Game.Creatures.CreaturesSetup.Register(engine);
     }
 }
