@@ -78,6 +78,8 @@ public static class Program
             engine.Scenes.LoadScene(asked);
             return;
         }
+        // Set before "main" starts: its start-up then leaves the intro out.
+        Seaglass.Game.Core.DevStart.Scene = asked;
         engine.Scenes.LoadScene(Seaglass.Game.SeaglassGame.FirstScene);
         if (asked is not null && asked != Seaglass.Game.SeaglassGame.FirstScene) engine.Scenes.LoadScene(asked);
     }

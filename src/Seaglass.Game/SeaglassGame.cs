@@ -1,7 +1,10 @@
 namespace Seaglass.Game;
 
+using Seaglass.Game.AquariumScene;
 using Seaglass.Game.Core;
+using Seaglass.Game.Puzzle;
 using Seaglass.Game.Sound;
+using Seaglass.Game.Title;
 
 /// <summary>The game's entry for a host: registers every scene and template, and names the scene to load first.</summary>
 public static class SeaglassGame
@@ -11,6 +14,12 @@ public static class SeaglassGame
     public static void Register(Seaglass.Engine.Engine engine)
     {
         engine.Scenes.Register(new MainScene());
+        engine.Scenes.Register(new MenuScene());
+        engine.Scenes.Register(new BoardScene());
+        engine.Scenes.Register(new InterrimScene());
+        engine.Scenes.Register(new IntroScene());
+        engine.Scenes.Register(new MovieScene());
+        engine.Scenes.Register(new Seaglass.Game.Effects.WaterDevScene());
         SoundSetup.Register(engine);
     }
 }

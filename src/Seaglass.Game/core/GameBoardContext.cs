@@ -20,7 +20,7 @@ public class GameBoardContext : Context
         // GameBoardView -> GameBoardMediator.
         // GameNavView -> GameNavMediator.
         // CharacterAnimationView -> CharacterAnimationMediator.
-        // START -> StartGameBoardCommand, once.
+        CommandBinder.Bind(ContextEvent.START).To<StartGameBoardCommand>().Once();
         // GameBoardEvent.PAYOUT_INIT -> InitPayoffCommand.
         // GameBoardEvent.PAYOUT_START -> StartPayoffCommand.
         // SubmarinePayoffEvent.PAINT -> PaintCommand.

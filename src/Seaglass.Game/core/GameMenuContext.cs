@@ -19,6 +19,6 @@ public class GameMenuContext : Context
         FirstContextModel.Bind(this);
         // GameMenuView -> GameMenuMediator.
         // FishTrayView -> FishTrayMediator.
-        // START -> StartGameMenuCommand, once.
+        CommandBinder.Bind(ContextEvent.START).To<StartGameMenuCommand>().Once();
     }
 }

@@ -1,6 +1,7 @@
 namespace Seaglass.Game.Core;
 
 using Seaglass.Framework;
+using Seaglass.Game.Puzzle;
 using Seaglass.Game.Sound;
 
 /// <summary>The context of the scene "main", alive for the whole run: the shared model, start-up and every scene-flow and sound command.</summary>
@@ -18,24 +19,24 @@ public class MainContext : Context
     protected override void MapBindings()
     {
         InjectionBinder.Bind<IGameModel>().To<GameModel>().ToSingleton();
-        // IPuzzleService -> XMLPuzzleService, single instance.
+        InjectionBinder.Bind<IPuzzleService>().To<XMLPuzzleService>().ToSingleton();
         MediationBinder.Bind<SoundView>().To<SoundMediator>();
         CommandBinder.Bind(ContextEvent.START).To<StartCoreCommand>().To<StartMainCommand>().Once().InSequence();
         CommandBinder.Bind(CoreEvent.INIT_PROPERTIES).To<InitPropertiesCommand>();
         CommandBinder.Bind(CoreEvent.ADD_CORE_CAMERAS).To<AddCoreCamerasCommand>();
         CommandBinder.Bind(CoreEvent.PAUSE_GAME).To<PauseGameCommand>();
         CommandBinder.Bind(CoreEvent.UNPAUSE_GAME).To<UnpauseGameCommand>();
-        // RELOAD_START_SCREEN -> ReLoadStartScreenCommand.
-        // RELOAD_GAME_MENU -> ReLoadMenuCommand.
-        // RELOAD_GAME_BOARD -> ReLoadBoardCommand.
-        // LOAD_INTRO -> LoadIntroCommand.
-        // LOAD_START_SCREEN -> LoadStartScreenCommand.
-        // LOAD_GAME_MENU -> LoadGameMenuCommand.
-        // SHOW_GAME_MENU -> ShowGameMenuCommand.
-        // LOAD_GAME_BOARD -> LoadGameBoardCommand.
-        // SHOW_GAME_BOARD -> ShowGameBoardCommand.
-        // LOAD_PUZZLE -> LoadPuzzleCommand.
-        // SHOW_PUZZLE -> ShowPuzzleCommand.
+        CommandBinder.Bind(MainEvent.RELOAD_START_SCREEN).To<ReLoadStartScreenCommand>();
+        CommandBinder.Bind(MainEvent.RELOAD_GAME_MENU).To<ReLoadMenuCommand>();
+        CommandBinder.Bind(MainEvent.RELOAD_GAME_BOARD).To<ReLoadBoardCommand>();
+        CommandBinder.Bind(MainEvent.LOAD_INTRO).To<LoadIntroCommand>();
+        CommandBinder.Bind(MainEvent.LOAD_START_SCREEN).To<LoadStartScreenCommand>();
+        CommandBinder.Bind(MainEvent.LOAD_GAME_MENU).To<LoadGameMenuCommand>();
+        CommandBinder.Bind(MainEvent.SHOW_GAME_MENU).To<ShowGameMenuCommand>();
+        CommandBinder.Bind(MainEvent.LOAD_GAME_BOARD).To<LoadGameBoardCommand>();
+        CommandBinder.Bind(MainEvent.SHOW_GAME_BOARD).To<ShowGameBoardCommand>();
+        CommandBinder.Bind(MainEvent.LOAD_PUZZLE).To<LoadPuzzleCommand>();
+        CommandBinder.Bind(MainEvent.SHOW_PUZZLE).To<ShowPuzzleCommand>();
         CommandBinder.Bind(MainEvent.LOAD_SOUNDS).To<LoadSoundsCommand>();
         CommandBinder.Bind(SoundEvent.PLAY).To<PlaySoundCommand>();
         CommandBinder.Bind(SoundLoopEvent.PLAY).To<PlayLoopCommand>();

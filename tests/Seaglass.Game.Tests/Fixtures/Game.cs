@@ -10,6 +10,8 @@ public static class Game
     public static MainContext StartMain(Engine engine)
     {
         SeaglassGame.Register(engine);
+        // The game stays in "main": tests that want the intro flow start it themselves.
+        DevStart.Scene = SeaglassGame.FirstScene;
         engine.Scenes.LoadNow(SeaglassGame.FirstScene);
         return (MainContext)EngineObject.FindObjectOfType<MainRoot>()!.Context!;
     }
