@@ -21,5 +21,6 @@ public static class SeaglassGame
         engine.Scenes.Register(new MovieScene());
         engine.Scenes.Register(new Seaglass.Game.Effects.WaterDevScene());
         SoundSetup.Register(engine);
+        Seaglass.Game.Creatures.CreaturesSetup.Register(engine);
     }
 }
