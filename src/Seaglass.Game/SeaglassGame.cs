@@ -22,5 +22,6 @@ public static class SeaglassGame
         engine.Scenes.Register(new Seaglass.Game.Effects.WaterDevScene());
         SoundSetup.Register(engine);
         Seaglass.Game.Creatures.CreaturesSetup.Register(engine);
+        PuzzleTemplates.Register(engine);
     }
 }
