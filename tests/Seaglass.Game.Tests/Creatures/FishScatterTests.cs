@@ -81,7 +81,7 @@ public sealed class FishScatterTests
     {
         using var rig = new CreatureRig();
         var (shark, bite) = Shark(rig, new Vector2(3000f, 0f));
-        var diver = new GameObject("diver").AddComponent<CountingDiver>();
+        var diver = new GameObject("diver").AddComponent<Diver_Side>();
         diver.Transform.Position = new Vector3(3300f, 0f, 0f);
         rig.Frames(1);
         Assert.Contains(bite, FishScatter.ScareSources);
@@ -92,7 +92,7 @@ public sealed class FishScatterTests
         rig.RunFor(0.3);
         var first = rig.Sounds.Count(s => s == FishScatter.BiteSound);
         Assert.Equal(1, first);
-        Assert.Equal(1, diver.Scares);
+        Assert.True(diver.IsPlayingScaredAnim);
         rig.RunFor(1.5);
         Assert.Equal(first, rig.Sounds.Count(s => s == FishScatter.BiteSound));
         rig.RunFor(0.6);
@@ -102,12 +102,5 @@ public sealed class FishScatterTests
         Assert.Equal(first + 1, rig.Sounds.Count(s => s == FishScatter.BiteSound));
         bite.Enabled = false;
         Assert.DoesNotContain(bite, FishScatter.ScareSources);
-    }
-
-    private sealed class CountingDiver : Diver_Side
-    {
-        public int Scares;
-
-        public override void Scare(Vector3 from) => Scares++;
     }
 }
