@@ -85,12 +85,14 @@ public class SettingsTests
             Prefs.SetFloat(PrefKeys.DurationSpendInSuspentionNeededToReturnToTitleScreen, 1f);
             Prefs.SetString(PrefKeys.SaveZelvo, "True");
             Prefs.SetString(PrefKeys.FishCollection, ",fish_clown,seal");
+            Prefs.SetInt(PrefKeys.Boat, 1);
         });
         var title = rig.EnterTitle();
         title.ParentsViewWillAppear();
 
         title.saveButton!.State = false;
         Assert.Equal("", Prefs.GetString(PrefKeys.FishCollection));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.Boat));
         Assert.Equal("False", Prefs.GetString(PrefKeys.SaveZelvo));
 
         title.saveButton.State = true;
