@@ -21,5 +21,6 @@ public static class SeaglassGame
         engine.Scenes.Register(new IntroScene());
         engine.Scenes.Register(new MovieScene());
         engine.Scenes.Register(new Seaglass.Game.Effects.WaterDevScene());
+        Payoffs.BoatRaceTemplates.Register(engine);
     }
 }
