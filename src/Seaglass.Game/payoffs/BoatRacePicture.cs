@@ -84,8 +84,8 @@ public static class BoatRacePicture
         water.surfaceColor = new Color(0.25f, 0.65f, 0.9f, 0.9f);
         water.uvAnimationSpeed = Vector2.Zero;
         var buoyancy = go.AddComponent<Buoyancy2D>();
-        buoyancy.buoyancyFactor = 0.25f;
-        buoyancy.dragCoefficent = 60f;
+        buoyancy.buoyancyFactor = 0.0007f;
+        buoyancy.dragCoefficent = 300f;
         var placement = go.AddComponent<Water2DView>();
         placement.yPos = WaterTop - WaterHeight / 2f;
     }
