@@ -31,18 +31,21 @@ public static class BoardStage
         }
         if (main is not null)
         {
+            main.OrthographicSize = UiHalfHeight;
             main.CullingMask = ~boardLayers & ~(1 << 31);
             AddInputManager(main, "board.mainCamera.inputManager", main.CullingMask);
         }
         if (uiBg is not null)
         {
             uiBg.CullingMask = BoardLayers.Mask(BoardLayers.UiBg);
+            uiBg.OrthographicSize = UiHalfHeight;
             uiBg.Transform.Position = new Vector3(100000f, 0f, -100f);
             BuildTray(uiBg);
         }
         if (uiFg is not null)
         {
             uiFg.CullingMask = BoardLayers.Mask(BoardLayers.UiFg);
+            uiFg.OrthographicSize = UiHalfHeight;
             uiFg.Transform.Position = new Vector3(200000f, 0f, -100f);
             BuildForeground(uiFg);
             AddInputManager(uiFg, "board.uiFgCamera.inputManager", uiFg.CullingMask);

@@ -33,6 +33,7 @@ public partial class GameBoardView
         }
         var offset = remove ? -r.offset : r.offset;
         var done = false;
+        _removalFallback = Complete;
         void Complete()
         {
             if (done || callback is null) return;
@@ -54,10 +55,18 @@ public partial class GameBoardView
             {
                 if (_ceaseAllActivities) Log.Error("<Error> Played sound after puzzle ended. 'MoveRemovablePieces'");
                 new SoundEventData("barrel", Complete).Play();
+                // A "barrel" that cannot play never calls back; leaving must not hang on it.
+                Invoke(nameof(CompleteRemovalFallback), BarrelFallbackSeconds);
             });
         }
         if (!anySignal || remove) Complete();
     }
+
+    private const float BarrelFallbackSeconds = 3f;
+    private Action? _removalFallback;
+
+    [Callable]
+    public void CompleteRemovalFallback() => _removalFallback?.Invoke();
 
     public void ReturnToMenu(IEventDispatcher crossContextDispatcher)
     {
