@@ -1,6 +1,7 @@
 namespace Seaglass.Game.Core;
 
 using Seaglass.Framework;
+using Seaglass.Game.Trays;
 
 /// <summary>The context of the puzzle board scene "board": the board's views and mediators and the payoff commands.</summary>
 public class GameBoardContext : Context
@@ -18,7 +19,7 @@ public class GameBoardContext : Context
     {
         FirstContextModel.Bind(this);
         MediationBinder.Bind<Puzzle.GameBoardView>().To<Puzzle.GameBoardMediator>();
-        // GameNavView -> GameNavMediator.
+        MediationBinder.Bind<GameNavView>().To<GameNavMediator>();
         // CharacterAnimationView -> CharacterAnimationMediator.
         CommandBinder.Bind(ContextEvent.START).To<StartGameBoardCommand>().Once();
         CommandBinder.Bind(Puzzle.GameBoardEvent.PAYOUT_INIT).To<Payoffs.InitPayoffCommand>();
