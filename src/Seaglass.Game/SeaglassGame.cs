@@ -25,5 +25,6 @@ public static class SeaglassGame
         PuzzleTemplates.Register(engine);
         FactsTemplates.Register(engine);
         Seaglass.Game.Creatures.CreaturesSetup.Register(engine);
+        Payoffs.BoatRaceTemplates.Register(engine);
     }
 }

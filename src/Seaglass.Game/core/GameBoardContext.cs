@@ -22,10 +22,10 @@ public class GameBoardContext : Context
         MediationBinder.Bind<GameNavView>().To<GameNavMediator>();
         // CharacterAnimationView -> CharacterAnimationMediator.
         CommandBinder.Bind(ContextEvent.START).To<StartGameBoardCommand>().Once();
-        // GameBoardEvent.PAYOUT_INIT -> InitPayoffCommand.
-        // GameBoardEvent.PAYOUT_START -> StartPayoffCommand.
-        // SubmarinePayoffEvent.PAINT -> PaintCommand.
-        // SubmarinePayoffEvent.RESET -> PaintCommand.
-        // GameBoardEvent.ADD_SCOREBOARD_POPUP -> AddScoreboardPopupCommand.
+        CommandBinder.Bind(Puzzle.GameBoardEvent.PAYOUT_INIT).To<Payoffs.InitPayoffCommand>();
+        CommandBinder.Bind(Puzzle.GameBoardEvent.PAYOUT_START).To<Payoffs.StartPayoffCommand>();
+        CommandBinder.Bind(Payoffs.SubmarinePayoffEvent.PAINT).To<Payoffs.PaintCommand>();
+        CommandBinder.Bind(Payoffs.SubmarinePayoffEvent.RESET).To<Payoffs.PaintCommand>();
+        CommandBinder.Bind(Puzzle.GameBoardEvent.ADD_SCOREBOARD_POPUP).To<Payoffs.AddScoreboardPopupCommand>();
     }
 }
