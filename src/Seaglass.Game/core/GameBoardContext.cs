@@ -17,7 +17,7 @@ public class GameBoardContext : Context
     protected override void MapBindings()
     {
         FirstContextModel.Bind(this);
-        // GameBoardView -> GameBoardMediator.
+        MediationBinder.Bind<Puzzle.GameBoardView>().To<Puzzle.GameBoardMediator>();
         // GameNavView -> GameNavMediator.
         // CharacterAnimationView -> CharacterAnimationMediator.
         CommandBinder.Bind(ContextEvent.START).To<StartGameBoardCommand>().Once();
