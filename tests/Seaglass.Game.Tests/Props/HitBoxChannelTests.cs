@@ -72,11 +72,12 @@ public class HitBoxChannelTests
         Assert.Empty(c.Frame(s => s.FingerMove(1, at)));
         Assert.Equal([$"UPDATE:{away}"], c.Frame(s => s.FingerMove(1, away)));
         Assert.Empty(c.Frame(s => s.FingerMove(1, away)));
+        Assert.Equal([$"UPDATE:{at}"], c.Frame(s => s.FingerMove(1, at)));
         Assert.Equal(["RELEASE:tail"], c.Frame(s => s.FingerUp(1)));
 
         // The last sent touch is kept: a new touch coming down where the last one ended sends nothing at first.
-        c.Frame(s => s.FingerDown(2, away));
-        Assert.Empty(c.Frame(s => s.FingerMove(2, away)));
+        c.Frame(s => s.FingerDown(2, at));
+        Assert.Empty(c.Frame(s => s.FingerMove(2, at)));
     }
 
     [Fact]
