@@ -14,13 +14,13 @@ public static class SeaglassGame
     public static void Register(Seaglass.Engine.Engine engine)
     {
         engine.Scenes.Register(new MainScene());
-        SoundSetup.Register(engine);
-        PuzzleTemplates.Register(engine);
         engine.Scenes.Register(new MenuScene());
         engine.Scenes.Register(new BoardScene());
         engine.Scenes.Register(new InterrimScene());
         engine.Scenes.Register(new IntroScene());
         engine.Scenes.Register(new MovieScene());
         engine.Scenes.Register(new Seaglass.Game.Effects.WaterDevScene());
+        SoundSetup.Register(engine);
+        PuzzleTemplates.Register(engine);
     }
 }
