@@ -27,7 +27,7 @@ public class BoardScene : SceneDefinition
         StandInStage.MakeCamera("board.uiFgCamera", root.Transform, 1f, Color.Clear, main: false, clears: false);
         BoardStage.Build(root.Transform);
         root.AddComponent<AndroidBackButtonBehaviour>().OnReturn = BackToAquarium;
-        StandInStage.MakeButton(BackButtonName, "Back", root.Transform).OnClick.AddListener(BackToAquarium);
+        StandInStage.MakeButton(BackButtonName, "Back", root.Transform, -490f).OnClick.AddListener(BackToAquarium);
     }
 
     // The board's way back is SHOW_GAME_MENU on the cross-context dispatcher, after the board view's farewell.

@@ -57,13 +57,13 @@ public class BoardPlayTests
         var piece = rig.View.currentPiece!;
         var home = rig.View.defaultPiecePos;
         var slot = piece.GetComponent<PuzzlePieceView>()!.partnerSlot!.GetComponent<PuzzleSlotView>()!;
-        rig.DragCurrentTo(new System.Numerics.Vector3(-900f, -500f, 0f));
+        rig.DragCurrentTo(new System.Numerics.Vector3(-900f, 450f, 0f));
         rig.Frames(15);
         Assert.Equal(["PIECE_DOWN", "PIECE_RETURN", "PIECE_UP"], rig.Events.Where(e => e.StartsWith("PIECE")).ToList());
         Assert.Equal(home.X, piece.Transform.Position.X, 1f);
         Assert.Equal(home.Y, piece.Transform.Position.Y, 1f);
         Assert.False(slot.showHint);
-        rig.DragCurrentTo(new System.Numerics.Vector3(-900f, -500f, 0f));
+        rig.DragCurrentTo(new System.Numerics.Vector3(-900f, 450f, 0f));
         Assert.True(slot.showHint);
     }
 
