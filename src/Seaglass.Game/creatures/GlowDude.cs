@@ -1,0 +1,6 @@
+namespace Seaglass.Game.Creatures;
+
+/// <summary>The glowing deep creature; removed from its school it shrinks away instead of swimming off.</summary>
+public class GlowDude : Fish
+{
+}
