@@ -19,6 +19,7 @@ public static class SeaglassGame
         engine.Scenes.Register(new InterrimScene());
         engine.Scenes.Register(new IntroScene());
         engine.Scenes.Register(new MovieScene());
+        engine.Scenes.Register(new Seaglass.Game.Effects.WaterDevScene());
         SoundSetup.Register(engine);
     }
 }

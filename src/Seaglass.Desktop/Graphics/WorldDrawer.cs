@@ -119,6 +119,9 @@ public sealed class WorldDrawer
         var uv = mesh.Uv;
         var tris = mesh.Triangles;
         var tint = item.Color;
+        // Flat art is seen from either side; a mesh's winding must not hide it.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(texture.Texture.Id);
         for (var start = 0; start < tris.Length; start += 300)
         {
@@ -138,6 +141,8 @@ public sealed class WorldDrawer
             Rlgl.End();
         }
         Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private void Line(in DrawItem item, in Matrix4x4 toScreen, float unitPixels)

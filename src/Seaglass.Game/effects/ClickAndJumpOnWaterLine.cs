@@ -1,0 +1,51 @@
+namespace Seaglass.Game.Effects;
+
+using System.Numerics;
+using Seaglass.Engine;
+using Seaglass.Game.Input;
+using InputEvent = Seaglass.Game.Input.InputEvent;
+
+/// <summary>A floating prop that hops when tapped: a press and release within 0.5 s of game time push its body upward.</summary>
+public class ClickAndJumpOnWaterLine : Behaviour
+{
+    public const float TapSeconds = 0.5f;
+    public const float HopSpeed = 5000f;
+
+    public string SoundToPlay = "";
+    public float tapStartTime;
+
+    private readonly Action _press;
+    private readonly Action _lift;
+
+    public ClickAndJumpOnWaterLine()
+    {
+        _press = Press;
+        _lift = Lift;
+    }
+
+    protected override void OnEnable()
+    {
+        var item = GetComponent<InputDetectable>() ?? GameObject.AddComponent<InputDetectable>();
+        item.dispatcher.AddListener(InputEvent.DOWN, _press);
+        item.dispatcher.AddListener(InputEvent.RELEASE, _lift);
+    }
+
+    protected override void OnDisable()
+    {
+        if (!TryGetComponent<InputDetectable>(out var item)) return;
+        item.dispatcher.RemoveListener(InputEvent.DOWN, _press);
+        item.dispatcher.RemoveListener(InputEvent.RELEASE, _lift);
+    }
+
+    private void Press()
+    {
+        if (!string.IsNullOrEmpty(SoundToPlay)) WaterSound.Play(SoundToPlay);
+        tapStartTime = Time.TimeSinceStart;
+    }
+
+    private void Lift()
+    {
+        if (Time.TimeSinceStart - tapStartTime >= TapSeconds) return;
+        if (TryGetComponent<Rigidbody>(out var body)) body.AddForce(new Vector3(0f, HopSpeed, 0f), ForceMode.VelocityChange);
+    }
+}
