@@ -14,12 +14,12 @@ public static class SeaglassGame
     public static void Register(Seaglass.Engine.Engine engine)
     {
         engine.Scenes.Register(new MainScene());
+        SoundSetup.Register(engine);
         engine.Scenes.Register(new MenuScene());
         engine.Scenes.Register(new BoardScene());
         engine.Scenes.Register(new InterrimScene());
         engine.Scenes.Register(new IntroScene());
         engine.Scenes.Register(new MovieScene());
         engine.Scenes.Register(new Seaglass.Game.Effects.WaterDevScene());
-        SoundSetup.Register(engine);
     }
 }
