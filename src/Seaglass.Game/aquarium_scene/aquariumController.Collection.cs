@@ -18,7 +18,8 @@ public partial class aquariumController
         {
             foreach (var member in school.Group)
             {
-                if (!Alive(member) || _skipNames.Contains(member.Name)) continue;
+                // Leaving with the scene, every member already reads as destroyed; its name is what counts.
+                if (member is null || _skipNames.Contains(member.Name)) continue;
                 list.Add(member.Name);
             }
         }
@@ -75,8 +76,9 @@ public partial class aquariumController
     // Written whatever the saving switch says; the engine flushes the preferences in its own time.
     private void WriteVehiclePositions()
     {
-        if (Alive(Boat)) WritePosition(Boat!, PrefKeys.ShipX, PrefKeys.ShipY, PrefKeys.ShipZ);
-        if (Alive(SubMarine)) WritePosition(SubMarine!, PrefKeys.SubX, PrefKeys.SubY, PrefKeys.SubZ);
+        // While the scene goes, the vehicles already read as destroyed; their last transform is still there.
+        if (Boat is not null) WritePosition(Boat, PrefKeys.ShipX, PrefKeys.ShipY, PrefKeys.ShipZ);
+        if (SubMarine is not null) WritePosition(SubMarine, PrefKeys.SubX, PrefKeys.SubY, PrefKeys.SubZ);
     }
 
     private static void WritePosition(GameObject vehicle, string x, string y, string z)

@@ -104,7 +104,7 @@ public partial class aquariumController : EventView
         if (_scrollCam is not null) _scrollCam.TransparencySortMode = TransparencySortMode.Orthographic;
         _destroyAssets = new List<EngineObject>();
         LoadTextures();
-        SchoolManager = new SchoolManager();
+        SchoolManager.Clear();
         PlaceCamera();
         if (Octopus is not null && Instantiate(Octopus) is { } octopus)
         {
