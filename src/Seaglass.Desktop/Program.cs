@@ -30,6 +30,7 @@ public static class Program
         var gameScenes = engine.Scenes.RegisteredNames.ToHashSet();
         engine.Scenes.Register(new Sandbox.SandboxScene());
         engine.Scenes.Register(new Sandbox.SandboxMotionScene());
+        Seaglass.Game.Puzzle.BoardDevStart.Puzzle = options.Puzzle;
         StartScene(engine, options.Scene, gameScenes);
         return new DesktopHost(options).Run(engine);
     }

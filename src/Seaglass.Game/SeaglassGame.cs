@@ -5,6 +5,7 @@ using Seaglass.Game.Core;
 using Seaglass.Game.Puzzle;
 using Seaglass.Game.Sound;
 using Seaglass.Game.Title;
+using Seaglass.Game.Trays;
 
 /// <summary>The game's entry for a host: registers every scene and template, and names the scene to load first.</summary>
 public static class SeaglassGame
@@ -14,12 +15,16 @@ public static class SeaglassGame
     public static void Register(Seaglass.Engine.Engine engine)
     {
         engine.Scenes.Register(new MainScene());
-        SoundSetup.Register(engine);
         engine.Scenes.Register(new MenuScene());
         engine.Scenes.Register(new BoardScene());
         engine.Scenes.Register(new InterrimScene());
         engine.Scenes.Register(new IntroScene());
         engine.Scenes.Register(new MovieScene());
         engine.Scenes.Register(new Seaglass.Game.Effects.WaterDevScene());
+        SoundSetup.Register(engine);
+        PuzzleTemplates.Register(engine);
+        FactsTemplates.Register(engine);
+        Seaglass.Game.Creatures.CreaturesSetup.Register(engine);
+        Payoffs.BoatRaceTemplates.Register(engine);
     }
 }

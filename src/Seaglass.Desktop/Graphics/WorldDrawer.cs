@@ -128,6 +128,8 @@ public sealed class WorldDrawer
             var end = Math.Min(tris.Length, start + 300);
             Rlgl.CheckRenderBatchLimit(end - start);
             Rlgl.Begin(DrawMode.Triangles);
+            // Begin resets the draw's texture when the batch changes mode; set it inside.
+            Rlgl.SetTexture(texture.Texture.Id);
             for (var i = start; i < end; i++)
             {
                 var v = tris[i];

@@ -4,17 +4,18 @@ using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.Core;
 using Seaglass.Game.Input;
+using Seaglass.Game.Trays;
 
 /// <summary>
 /// The aquarium scene "menu": the menu context's root with the area markers, the aquarium camera and its finger
 /// driver, the menu camera, the sea backdrop, the waving surface, the reef decoration and, last, the builder
-/// "aquarium.view", which fills the sea. The back key returns to the title; a button opens a puzzle.
+/// "aquarium.view", which fills the sea. The back key returns to the title; the puzzle tray opens a puzzle.
 /// </summary>
 public class MenuScene : SceneDefinition
 {
     public const string RootName = "menu";
-    public const string PuzzleButtonName = "menu.puzzle";
     public const string ViewName = "aquarium.view";
+    public const float MenuCameraHeight = 40000f;
 
     public override string Name => GameScene.MENU.id;
 
@@ -34,7 +35,8 @@ public class MenuScene : SceneDefinition
         camera.FarClipPlane = 5000f;
         camera.CullingMask = ~((1 << 5) | (1 << AddCoreCamerasCommand.UiLayerIndex));
         var menuCamera = StandInStage.MakeCamera("menu.mainCamera", root.Transform, 1f, Color.Clear, main: false, clears: false);
-        menuCamera.CullingMask = 1 << 5;
+        // Far above the sea, so the aquarium camera never sees the trays and the menu camera sees nothing else.
+        menuCamera.Transform.Position = new Vector3(0f, MenuCameraHeight, -100f);
         AquariumStage.MakeInputManager(camera);
         AquariumStage.MakeTouchBackground(root.Transform);
         camera.GameObject.AddComponent<FingerCam>();
@@ -46,12 +48,9 @@ public class MenuScene : SceneDefinition
 #if DEBUG
         FlowDemo.Attach(root, () => back.OnReturn?.Invoke());
 #endif
-        StandInStage.MakeButton(PuzzleButtonName, "Puzzle", root.Transform).OnClick.AddListener(ShowBoard);
+        PuzzleTray.AddTo(root.Transform, menuCamera);
         var view = AquariumStage.Child(ViewName, root.Transform);
         view.Layer = layer;
         view.AddComponent<aquariumController>();
     }
-
-    // Stands in for the puzzle tray until the trays exist.
-    private static void ShowBoard() => GameScene.MAIN.contextDispatcher?.Dispatch(MainEvent.SHOW_GAME_BOARD);
 }

@@ -16,8 +16,8 @@ public sealed partial class AquariumSpaw
     /// <summary>Erases the saved aquarium and reloads, so the records and the collection read as never earned.</summary>
     public void ClearData()
     {
-        foreach (var record in puzzleData)
-            if (record.id is not null) Prefs.SetInt(record.id, 0);
+        // By key, not by record: on the title the records are not built yet and the rewards must go too.
+        foreach (var id in PrefKeys.Rewards) Prefs.SetInt(id, 0);
         Prefs.SetString(PrefKeys.FishCollection, "");
         Prefs.Save();
         LoadDataFromPrefs();

@@ -1,6 +1,7 @@
 namespace Seaglass.Game.Core;
 
 using Seaglass.Framework;
+using Seaglass.Game.Trays;
 
 /// <summary>The context of the puzzle board scene "board": the board's views and mediators and the payoff commands.</summary>
 public class GameBoardContext : Context
@@ -17,14 +18,14 @@ public class GameBoardContext : Context
     protected override void MapBindings()
     {
         FirstContextModel.Bind(this);
-        // GameBoardView -> GameBoardMediator.
-        // GameNavView -> GameNavMediator.
+        MediationBinder.Bind<Puzzle.GameBoardView>().To<Puzzle.GameBoardMediator>();
+        MediationBinder.Bind<GameNavView>().To<GameNavMediator>();
         // CharacterAnimationView -> CharacterAnimationMediator.
         CommandBinder.Bind(ContextEvent.START).To<StartGameBoardCommand>().Once();
-        // GameBoardEvent.PAYOUT_INIT -> InitPayoffCommand.
-        // GameBoardEvent.PAYOUT_START -> StartPayoffCommand.
-        // SubmarinePayoffEvent.PAINT -> PaintCommand.
-        // SubmarinePayoffEvent.RESET -> PaintCommand.
-        // GameBoardEvent.ADD_SCOREBOARD_POPUP -> AddScoreboardPopupCommand.
+        CommandBinder.Bind(Puzzle.GameBoardEvent.PAYOUT_INIT).To<Payoffs.InitPayoffCommand>();
+        CommandBinder.Bind(Puzzle.GameBoardEvent.PAYOUT_START).To<Payoffs.StartPayoffCommand>();
+        CommandBinder.Bind(Payoffs.SubmarinePayoffEvent.PAINT).To<Payoffs.PaintCommand>();
+        CommandBinder.Bind(Payoffs.SubmarinePayoffEvent.RESET).To<Payoffs.PaintCommand>();
+        CommandBinder.Bind(Puzzle.GameBoardEvent.ADD_SCOREBOARD_POPUP).To<Payoffs.AddScoreboardPopupCommand>();
     }
 }

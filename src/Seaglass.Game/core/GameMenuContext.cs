@@ -1,6 +1,7 @@
 namespace Seaglass.Game.Core;
 
 using Seaglass.Framework;
+using Seaglass.Game.Trays;
 
 /// <summary>The context of the aquarium scene "menu": the trays' mediators and the menu's start.</summary>
 public class GameMenuContext : Context
@@ -17,7 +18,7 @@ public class GameMenuContext : Context
     protected override void MapBindings()
     {
         FirstContextModel.Bind(this);
-        // GameMenuView -> GameMenuMediator.
+        MediationBinder.Bind<GameMenuView>().To<GameMenuMediator>();
         // FishTrayView -> FishTrayMediator.
         CommandBinder.Bind(ContextEvent.START).To<StartGameMenuCommand>().Once();
     }

@@ -1,6 +1,7 @@
 namespace Seaglass.Game.Core;
 
 using Seaglass.Framework;
+using Seaglass.Game.Puzzle;
 using Seaglass.Game.Sound;
 
 /// <summary>The context of the scene "main", alive for the whole run: the shared model, start-up and every scene-flow and sound command.</summary>
@@ -18,7 +19,7 @@ public class MainContext : Context
     protected override void MapBindings()
     {
         InjectionBinder.Bind<IGameModel>().To<GameModel>().ToSingleton();
-        // IPuzzleService -> XMLPuzzleService, single instance.
+        InjectionBinder.Bind<IPuzzleService>().To<XMLPuzzleService>().ToSingleton();
         MediationBinder.Bind<SoundView>().To<SoundMediator>();
         CommandBinder.Bind(ContextEvent.START).To<StartCoreCommand>().To<StartMainCommand>().Once().InSequence();
         CommandBinder.Bind(CoreEvent.INIT_PROPERTIES).To<InitPropertiesCommand>();
@@ -34,8 +35,8 @@ public class MainContext : Context
         CommandBinder.Bind(MainEvent.SHOW_GAME_MENU).To<ShowGameMenuCommand>();
         CommandBinder.Bind(MainEvent.LOAD_GAME_BOARD).To<LoadGameBoardCommand>();
         CommandBinder.Bind(MainEvent.SHOW_GAME_BOARD).To<ShowGameBoardCommand>();
-        // LOAD_PUZZLE -> LoadPuzzleCommand.
-        // SHOW_PUZZLE -> ShowPuzzleCommand.
+        CommandBinder.Bind(MainEvent.LOAD_PUZZLE).To<LoadPuzzleCommand>();
+        CommandBinder.Bind(MainEvent.SHOW_PUZZLE).To<ShowPuzzleCommand>();
         CommandBinder.Bind(MainEvent.LOAD_SOUNDS).To<LoadSoundsCommand>();
         CommandBinder.Bind(SoundEvent.PLAY).To<PlaySoundCommand>();
         CommandBinder.Bind(SoundLoopEvent.PLAY).To<PlayLoopCommand>();

@@ -174,7 +174,7 @@ public class School
         if (!EngineObject.Alive(member)) return;
         if (member.GetComponent<InputItem>() is { } item)
         {
-            foreach (var manager in EngineObject.FindObjectsOfType<InputManager>(true)) manager.InputItems.Remove(item);
+            foreach (var manager in EngineObject.FindObjectsOfType<InputManager>(true)) manager.InputItems.RemoveAll(i => i == item);
         }
         EngineObject.Destroy(member);
     }

@@ -4,7 +4,7 @@ namespace Seaglass.Game.Input;
 
 using Seaglass.Engine;
 
-/// <summary>A draggable whose rigid body gets an upward impulse each frame its target point rises (twice the rise, at most 6000).</summary>
+/// <summary>A draggable whose rigid body gets an upward impulse each frame the dragging finger's point rises (twice the rise, at most 6000); nothing while not dragged.</summary>
 public class BoatDraggable : Draggable
 {
     private const float MaxImpulse = 6000f;
@@ -13,6 +13,12 @@ public class BoatDraggable : Draggable
 
     protected override void Update()
     {
+        // Only the finger pushes: the body's own rise must not feed back into impulses.
+        if (!isActive)
+        {
+            prevPos = Transform.Position;
+            return;
+        }
         var p = CalculateNewPosition();
         var rise = p.Y - prevPos.Y;
         if (rise > 0f && GetComponent<Rigidbody>() is { } body)

@@ -25,12 +25,16 @@ public class BoardScene : SceneDefinition
         StandInStage.MakeCamera("board.uiBgCamera", root.Transform, -1f, Color.Clear, main: false, clears: false);
         StandInStage.MakeCamera("board.mainCamera", root.Transform, 0f, Color.Clear, main: true, clears: false);
         StandInStage.MakeCamera("board.uiFgCamera", root.Transform, 1f, Color.Clear, main: false, clears: false);
-        StandInStage.MakeLabel("Puzzle board", root.Transform, new Vector3(0f, 150f, 0f), new Color(1f, 0.85f, 0.9f));
-        StandInStage.MakeSprite("fish", root.Transform, new Vector3(0f, -50f, 0f), 1.3f);
+        BoardStage.Build(root.Transform);
         root.AddComponent<AndroidBackButtonBehaviour>().OnReturn = BackToAquarium;
-        StandInStage.MakeButton(BackButtonName, "Back", root.Transform).OnClick.AddListener(BackToAquarium);
+        StandInStage.MakeButton(BackButtonName, "Back", root.Transform, -490f).OnClick.AddListener(BackToAquarium);
     }
 
-    // The board's way back is SHOW_GAME_MENU on the cross-context dispatcher.
-    private static void BackToAquarium() => GameScene.crossContextDispatcher?.Dispatch(MainEvent.SHOW_GAME_MENU);
+    // The board's way back is SHOW_GAME_MENU on the cross-context dispatcher, after the board view's farewell.
+    private static void BackToAquarium()
+    {
+        if (GameScene.crossContextDispatcher is not { } cross) return;
+        if (GameObject.Find(BoardStage.ViewName)?.GetComponent<GameBoardView>() is { } view) view.ReturnToMenu(cross);
+        else cross.Dispatch(MainEvent.SHOW_GAME_MENU);
+    }
 }

@@ -6,13 +6,17 @@ using Seaglass.Game.Core;
 using Seaglass.Game.Input;
 
 /// <summary>
-/// The aquarium's zone holder: <see cref="ZoneToBounds"/> is filled on creation in the order Beach, Reef, Zelvo, Deep,
-/// and the latest live holder is <see cref="Instance"/>. Scenes place the rectangles' markers; replacing a rectangle
-/// after creation leaves the map with the old one.
+/// The aquarium's four zone rectangles. <see cref="ZoneToBounds"/> is filled on creation in the order Beach, Reef,
+/// Zelvo, Deep, which is the order its users walk; the latest holder is <see cref="Instance"/> (a second one logs an
+/// error and replaces the first). Scenes place the rectangles' markers; replacing a rectangle after creation leaves
+/// the map with the old one.
 /// </summary>
 public class FactsZones : Behaviour
 {
     private static readonly PerEngine<StrongBox<FactsZones?>> s_instance = new();
+
+    /// <summary>Editor setting; the running game draws nothing.</summary>
+    public bool DrawDebug = true;
 
     public BoundRectangle BeachBounds = new();
     public BoundRectangle ReefBounds = new();
@@ -25,12 +29,16 @@ public class FactsZones : Behaviour
 
     protected override void Awake()
     {
-        s_instance.Value.Value = this;
+        if (Instance is not null && Instance != this) Log.Error("Multiple instances of Boundaries script detected!");
         ZoneToBounds[FactsZone.Beach] = BeachBounds;
         ZoneToBounds[FactsZone.Reef] = ReefBounds;
         ZoneToBounds[FactsZone.Zelvo] = ZelvoBounds;
         ZoneToBounds[FactsZone.Deep] = DeepBounds;
+        s_instance.Value.Value = this;
     }
 
-    protected override void OnDestroy() => s_instance.Value.Value = null;
+    protected override void OnDestroy()
+    {
+        if (s_instance.Value.Value == this) s_instance.Value.Value = null;
+    }
 }

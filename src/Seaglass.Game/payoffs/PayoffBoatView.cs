@@ -1,0 +1,245 @@
+namespace Seaglass.Game.Payoffs;
+
+using Seaglass.Engine;
+using Seaglass.Framework;
+using Seaglass.Game.Core;
+using Seaglass.Game.Effects;
+using Seaglass.Game.Input;
+using Seaglass.Game.Sound;
+
+/// <summary>
+/// The boat race on the finished boat picture: waits for the first press on the boat, scrolls islands and coin
+/// bubbles faster as bubbles are caught, brings in the finish line after <see cref="playTime"/> seconds of game
+/// time from its first run, slows to a stop and asks for the scoreboard pop-up.
+/// </summary>
+public partial class PayoffBoatView : View
+{
+    public const string Prefabs = "payoffs/prefab/boat/";
+    public const string BubblePath = Prefabs + "bubble";
+    public const string FinishlinePath = Prefabs + "finishline";
+    public const string ScoreboardPath = Prefabs + "scoreboardPopup";
+    public const string ScoreHudPath = Prefabs + "scoreHud";
+    public const float SlowDownPerStep = 0.0009f;
+    public const float BubbleIntervalFloor = 0.1f;
+
+    public enum State
+    {
+        START = 0,
+        RUN = 1,
+        END_READY = 2,
+        END = 3,
+    }
+
+    public State state;
+    public Camera? gameMainCamera;
+    public GameObject? boat;
+    public GameObject? foreground;
+    public GameObject? background;
+    public GameObject? island;
+    public GameObject? water;
+    public Template? bubblePrefab;
+    public GameObject? backgroundHolder;
+    public List<Template?> islands = new();
+    public List<float> speedLevels = new();
+    public List<int> levels = new();
+    public BoxCollider? myBoxCollider;
+    public int nextIslandIndex;
+    public IEventDispatcher? dispatcher;
+    public int currentSpeedIndex;
+    public float currentSpeed;
+    public int score;
+    public bool readytoBubble;
+    public bool randomOscMode;
+    public float waterLevel;
+    public float fullOrthoHeight;
+    public float fullOrthoWidth;
+    public float bubbleInterval = 3f;
+    public float lastBubble;
+    public float playTime = 60f;
+    public float startTime;
+    public float posPhase;
+    public float waveSpeed = 0.1f;
+    public float switchWaveSpeed = 4f;
+    public float lastSwitch;
+
+    private readonly Action<IEvent> _bubblePopped;
+    private readonly Action<IEvent> _bubbleMissed;
+    private readonly Action<IEvent> _payoffStart;
+
+    public PayoffBoatView()
+    {
+        _bubblePopped = onBubblePopped;
+        _bubbleMissed = onBubbleMissed;
+        _payoffStart = OnPayoffStart;
+    }
+
+    protected override void OnEnable()
+    {
+        dispatcher = GameScene.BOARD.contextDispatcher;
+        dispatcher?.AddListener(BoatPayoffEvent.BUBBLE_POPPED, _bubblePopped);
+        dispatcher?.AddListener(BoatPayoffEvent.BUBBLE_MISSED, _bubbleMissed);
+        dispatcher?.AddListener(BoatPayoffEvent.START, _payoffStart);
+    }
+
+    protected override void OnDisable()
+    {
+        dispatcher?.RemoveListener(BoatPayoffEvent.BUBBLE_POPPED, _bubblePopped);
+        dispatcher?.RemoveListener(BoatPayoffEvent.BUBBLE_MISSED, _bubbleMissed);
+        dispatcher?.RemoveListener(BoatPayoffEvent.START, _payoffStart);
+    }
+
+    protected override void OnDestroy()
+    {
+        Log.Info("PayoffBoatView destroy");
+        base.OnDestroy();
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        state = State.START;
+        startTime = Time.TimeSinceStart;
+        readytoBubble = false;
+        randomOscMode = false;
+        lastSwitch = Time.RealtimeSinceStartup;
+        score = 0;
+        levels = [0, 2, 6, 12, 20];
+        speedLevels = [0f, 3f, 4f, 5f, 6f];
+        currentSpeedIndex = 0;
+
+        water = GameObject.Find(Water2DView.WaterObjectName);
+        if (water is not null)
+        {
+            if (water.GetComponent<Water2DView>() is { } placement) water.Transform.Position = placement.initPos;
+            myBoxCollider = water.GetComponent<BoxCollider>();
+            if (myBoxCollider is not null) myBoxCollider.Enabled = true;
+        }
+        gameMainCamera = GameBoardCamera.main;
+        backgroundHolder = GameObject.Find("background");
+        background = GameObject.Find("background0");
+        foreground = water;
+        boat = GameObject.Find("boat complete group");
+        if (water is not null && myBoxCollider is not null) waterLevel = WaterLevel(water, myBoxCollider);
+
+        var templates = Engine.Current.Templates;
+        islands = Enumerable.Range(0, 4).Select(i => templates.Find(Prefabs + "island" + i)).ToList();
+        foreach (var name in new[] { "frame1Pieces", "frame0Pieces" })
+            if (GameObject.Find(name) is { } holder) Destroy(holder);
+        if (boat is not null && foreground is not null)
+        {
+            var local = boat.Transform.LocalPosition;
+            boat.Transform.LocalPosition = new System.Numerics.Vector3(local.X, local.Y, foreground.Transform.Position.Z + 100f);
+        }
+        bubblePrefab = templates.Find(BubblePath);
+        lastBubble = Time.RealtimeSinceStartup;
+        AddScoreBoardHud();
+    }
+
+    /// <summary>World height of the top of the water's box: its extents point taken from the water's local space.</summary>
+    public static float WaterLevel(GameObject water, BoxCollider box) => water.Transform.TransformPoint(box.Bounds.Extents).Y;
+
+    [Callable]
+    public void startPayoff() => new SoundEventData("boatinstr", playedsound).Play();
+
+    public void OnPayoffStart(IEvent evt)
+    {
+        if (state != State.START) return;
+        readytoBubble = true;
+        state = State.RUN;
+        GameScene.MAIN.contextDispatcher?.Dispatch(SoundLoopEvent.PLAY, new SoundLoopData("hodown", playedsound, 0.4f));
+        MeasureView();
+        CreateIsland();
+        CreateBubble();
+        IncreaseVelocity();
+    }
+
+    public void onBubblePopped(IEvent evt)
+    {
+        new SoundEventData("boatcoin", playedsound).Play();
+        if (state == State.END) return;
+        score++;
+        if (state != State.END_READY) CheckNextLevel();
+    }
+
+    public void onBubbleMissed(IEvent evt)
+    {
+        if ((evt.data as PayoffEventData)?.view is { } bubble && Alive(bubble)) Destroy(bubble.GameObject);
+    }
+
+    public void IncreaseVelocity()
+    {
+        currentSpeedIndex = Math.Min(currentSpeedIndex + 1, speedLevels.Count - 1);
+        SendVelocity(speedLevels[currentSpeedIndex]);
+        currentSpeed = speedLevels[currentSpeedIndex];
+    }
+
+    public void CheckNextLevel()
+    {
+        if (score > levels[currentSpeedIndex]) IncreaseVelocity();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (state == State.END) return;
+        if (Alive(island) && island!.Transform.Position.X < 0f)
+        {
+            Destroy(island);
+            CreateIsland();
+        }
+        if (state != State.END_READY && Time.TimeSinceStart - startTime > playTime)
+        {
+            state = State.END_READY;
+            CreateFinishLine();
+        }
+        if (state == State.END_READY)
+        {
+            currentSpeed -= SlowDownPerStep;
+            SendVelocity(currentSpeed);
+            if (currentSpeed <= 0f)
+            {
+                EndGame();
+                return;
+            }
+        }
+        if (readytoBubble && Time.RealtimeSinceStartup - lastBubble > bubbleInterval)
+        {
+            CreateBubble();
+            lastBubble = Time.RealtimeSinceStartup;
+            bubbleInterval = MathF.Max(bubbleInterval * 0.95f, BubbleIntervalFloor);
+            if (bubbleInterval == BubbleIntervalFloor) randomOscMode = true;
+        }
+    }
+
+    public void EndGame()
+    {
+        state = State.END;
+        SendVelocity(0f);
+        dispatcher?.Dispatch(Puzzle.GameBoardEvent.ADD_SCOREBOARD_POPUP,
+            new PayoffEventData { view = this, score = score, prefab = Engine.Current.Templates.Find(ScoreboardPath) });
+        new SoundEventData("youvereached", playedsound).Play();
+    }
+
+    public void AddScoreBoardHud()
+    {
+        if (Engine.Current.Templates.Find(ScoreHudPath) is { } hud) Instantiate(hud, Transform);
+    }
+
+    public void playedsound()
+    {
+    }
+
+    /// <summary>Empty; no caller.</summary>
+    public void init()
+    {
+    }
+
+    private void MeasureView()
+    {
+        if (gameMainCamera is null) return;
+        fullOrthoHeight = 2f * gameMainCamera.OrthographicSize;
+        fullOrthoWidth = fullOrthoHeight * gameMainCamera.Aspect;
+    }
+
+    private void SendVelocity(float speed) =>
+        dispatcher?.Dispatch(BoatPayoffEvent.VELOCITY_CHANGED, new PayoffEventData { velocityValue = new System.Numerics.Vector3(speed, 0f, 0f) });
+}

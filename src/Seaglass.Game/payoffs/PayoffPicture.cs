@@ -1,0 +1,71 @@
+namespace Seaglass.Game.Payoffs;
+
+using System.Numerics;
+using Seaglass.Engine;
+using Seaglass.Framework;
+using Seaglass.Game.Core;
+using Seaglass.Game.Input;
+using Seaglass.Game.Puzzle;
+
+/// <summary>
+/// Stand-in for a puzzle's finished picture while the board's content has none: on PAYOUT_START it builds the
+/// payoff picture of its puzzle (unless the board already built a controller), turns the board's main camera to it,
+/// and calls the controller's "startPayoff" by name <see cref="StartDelay"/> seconds later, as a picture's scene data would.
+/// </summary>
+public class PayoffPicture : Behaviour
+{
+    public const float StartDelay = 1f;
+    public const float RaceGravity = -2000f;
+
+    public string? puzzleId;
+    public GameObject? picture;
+
+    private readonly Action _payoutStart;
+    private IEventDispatcher? _dispatcher;
+    private Vector3? _gravityBefore;
+
+    public PayoffPicture() => _payoutStart = OnPayoutStart;
+
+    /// <summary>Adds the stand-in to the holder when the puzzle has a payoff picture of its own here.</summary>
+    public static PayoffPicture? Attach(GameObject holder, string puzzleId)
+    {
+        if (puzzleId != "boat") return null;
+        var stand = holder.AddComponent<PayoffPicture>();
+        stand.puzzleId = puzzleId;
+        return stand;
+    }
+
+    protected override void OnEnable()
+    {
+        _dispatcher = GameScene.BOARD.contextDispatcher;
+        _dispatcher?.AddListener(GameBoardEvent.PAYOUT_START, _payoutStart);
+    }
+
+    protected override void OnDisable() => _dispatcher?.RemoveListener(GameBoardEvent.PAYOUT_START, _payoutStart);
+
+    protected override void OnDestroy()
+    {
+        if (_gravityBefore is { } g) Physics.Gravity = g;
+    }
+
+    private void OnPayoutStart()
+    {
+        _dispatcher?.RemoveListener(GameBoardEvent.PAYOUT_START, _payoutStart);
+        if (FindObjectOfType<PayoffBoatView>() is not null) return;
+        BoatRaceTemplates.Register(Engine.Current);
+        if (GameBoardCamera.main is { } camera)
+        {
+            camera.OrthographicSize = BoatRacePicture.ViewHalfHeight;
+            var h = BoatRacePicture.ViewHalfHeight;
+            camera.Transform.Position = new Vector3(h * camera.Aspect, h, camera.Transform.Position.Z);
+        }
+        _gravityBefore = Physics.Gravity;
+        Physics.Gravity = new Vector3(0f, RaceGravity, 0f);
+        if (Engine.Current.Templates.Find(BoatRacePicture.Path) is not { } template) return;
+        picture = Instantiate(template, Transform);
+        Invoke(nameof(CallStartPayoff), StartDelay);
+    }
+
+    [Callable]
+    public void CallStartPayoff() => picture?.SendMessage("startPayoff");
+}

@@ -1,0 +1,52 @@
+namespace Seaglass.Game.Puzzle;
+
+using System.Collections;
+using Seaglass.Engine;
+using Seaglass.Framework;
+using Seaglass.Game.Core;
+
+/// <summary>Stops emission of a prop's particle systems <see cref="delay"/> seconds after the piece named by <see cref="trigger"/> is placed.</summary>
+public class DeactivateAfterpuzzlepiece : View
+{
+    public List<ParticleSystem> systems = [];
+    public string trigger = "";
+    public float delay = 1f;
+
+    private IEventDispatcher? _listeningOn;
+
+    public DeactivateAfterpuzzlepiece() => RequiresContext = false;
+
+    protected override void OnEnable()
+    {
+        systems.Clear();
+        systems.AddRange(GetComponentsInChildren<ParticleSystem>());
+        _listeningOn = GameScene.BOARD.contextDispatcher;
+        _listeningOn?.AddListener(GameBoardEvent.PIECE_COMPLETE, OnPieceComplete);
+    }
+
+    protected override void OnDisable()
+    {
+        _listeningOn?.RemoveListener(GameBoardEvent.PIECE_COMPLETE, OnPieceComplete);
+        _listeningOn = null;
+    }
+
+    public void OnPieceComplete(IEvent evt)
+    {
+        var pieceId = (evt.data as GameBoardEventData)?.pieceId;
+        Log.Info(pieceId ?? "");
+        if (pieceId == trigger) StartRoutine(StopAfterDelay());
+    }
+
+    public void EnableEmission(bool enabled)
+    {
+        foreach (var system in systems)
+            if (Alive(system)) system.EmissionEnabled = enabled;
+    }
+
+    private IEnumerator StopAfterDelay()
+    {
+        Log.Info("IT WORKED");
+        yield return new WaitForSeconds(delay);
+        EnableEmission(false);
+    }
+}

@@ -1,0 +1,87 @@
+namespace Seaglass.Game.Puzzle;
+
+using System.Numerics;
+using Seaglass.Engine;
+using Seaglass.Game.Input;
+using Seaglass.Game.Sound;
+
+public partial class GameBoardView
+{
+    public const string PiecesSuffix = "Pieces";
+    public const string SlotsSuffix = "Slots";
+
+    public void CreateFrame()
+    {
+        Log.Info("# CreateFrame() - clearing pieces");
+        pieces.Clear();
+        currentSlots.Clear();
+        var frame = puzzle?.CurrentFrame;
+        if (frame is null) return;
+        Holder(frame.ID + PiecesSuffix, Transform);
+        Holder(frame.ID + SlotsSuffix, Transform);
+        pieceSpriteCollection = LoadCollection(
+            RESOURCES_PUZZLES_PATH + puzzle!.ID + "/" + puzzle.ID + "_" + Resolution.IPAD_HD.id + "_" + frame.ID);
+        if (boardMainCamera is not null) PositionFrameCamera(boardMainCamera, true);
+        else OnCreateFrameComplete();
+        if (boardMainBgCamera is not null) PositionFrameCamera(boardMainBgCamera, false);
+    }
+
+    public void PositionFrameCamera(Camera camera, bool fireCallback)
+    {
+        var frame = puzzle!.CurrentFrame!;
+        var size = FrameCameraSizes.ForAspect(ScreenAspect)(frame.Height / 2f, frame, puzzle, puzzle.CurrentFrameIndex);
+        var target = new Vector3(frame.X, -frame.Y, camera.Transform.Position.Z);
+        if (skipTweens || puzzle.CurrentFrameIndex <= 0)
+        {
+            camera.OrthographicSize = size;
+            camera.Transform.Position = target;
+            if (fireCallback) OnCreateFrameComplete();
+            return;
+        }
+        var sizeTween = camera.OrthoSizeTo(size, 0.5f);
+        camera.Transform.MoveTo(target, 0.5f);
+        Tweening.DefaultEase = Ease.InOutSine;
+        if (fireCallback) sizeTween.OnComplete(OnCreateFrameComplete);
+    }
+
+    public void OnCreateFrameComplete()
+    {
+        if (pieceBg0 is not null && boardUiBgCamera is not null && boardMainCamera is not null)
+        {
+            var screen = boardUiBgCamera.WorldToScreenPoint(pieceBg0.Transform.Position);
+            var viewport = boardUiBgCamera.ScreenToViewportPoint(screen);
+            if (puzzle?.CurrentFrameIndex == 0) viewport.X = TrayX(viewport.X, ScreenAspect);
+            defaultPiecePos = boardMainCamera.ViewportToWorldPoint(viewport);
+        }
+        StartRoutine(Lockotron5000.WaitForRelease(() => CreatePiece(puzzle?.CurrentPiece)));
+    }
+
+    /// <summary>The first frame's tray x in the viewport, moved by the screen aspect.</summary>
+    public static float TrayX(float x, float aspect) => aspect switch
+    {
+        <= 1.4f => x - 0.165f,
+        <= 1.55f => x - 0.092f,
+        <= 1.68f => x - 0.055f,
+        > 2.0f => 0.93f,
+        _ => x,
+    };
+
+    private static float ScreenAspect => (float)Screen.Width / Screen.Height;
+
+    private GameObject Holder(string name, Transform parent)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        return go;
+    }
+
+    public void ChangeLayerRecursively(Transform transform, string layerName)
+    {
+        var layer = LayerMask.NameToLayer(layerName);
+        foreach (var child in transform.Children)
+        {
+            ChangeLayerRecursively(child, layerName);
+            child.GameObject.Layer = layer;
+        }
+    }
+}

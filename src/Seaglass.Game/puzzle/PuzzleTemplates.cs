@@ -1,0 +1,62 @@
+namespace Seaglass.Game.Puzzle;
+
+using System.Numerics;
+using Seaglass.Engine;
+
+/// <summary>
+/// The board's object templates made from each puzzle's SVG art: "puzzles/&lt;id&gt;/backgrounds/&lt;name&gt;" and
+/// ".../foregrounds/&lt;name&gt;" for every drawing in those folders, each a frame-sized sprite centred on the frame,
+/// and the boat's intro picture "puzzles/boat/results/intro".
+/// </summary>
+public static class PuzzleTemplates
+{
+    private const string Root = "puzzles";
+    private static readonly string[] s_sceneryFolders = ["backgrounds", "foregrounds"];
+
+    // The finished boat's drawing centre in the picture, and where the intro puts its "result" (at half scale).
+    private static readonly Vector3 s_boatPictureCentre = new(0f, -172.5f, 0f);
+    private static readonly Vector3 s_boatResultAt = new(480f, -1260f, 0f);
+    private const float BoatResultScale = 0.5f;
+
+    public static void Register(Engine engine)
+    {
+        var puzzles = Path.Combine(engine.Options.ContentRoot, Root);
+        if (!Directory.Exists(puzzles)) return;
+        foreach (var dir in Directory.GetDirectories(puzzles))
+        {
+            var id = Path.GetFileName(dir);
+            foreach (var folder in s_sceneryFolders)
+            {
+                var art = Path.Combine(dir, folder);
+                if (!Directory.Exists(art)) continue;
+                foreach (var file in Directory.GetFiles(art, "*.svg"))
+                {
+                    var name = Path.GetFileNameWithoutExtension(file);
+                    var collection = $"{Root}/{id}/{folder}";
+                    engine.Templates.Register($"{collection}/{name}", () => SpriteObject(name, collection, name));
+                }
+            }
+        }
+        engine.Templates.Register($"{Root}/boat/results/intro", BoatIntro);
+    }
+
+    private static GameObject SpriteObject(string objectName, string collection, string sprite)
+    {
+        var go = new GameObject(objectName);
+        var r = go.AddComponent<SpriteRenderer>();
+        if (Resources.Load<SpriteCollection>(collection) is { } c) r.SetSprite(c, sprite);
+        return go;
+    }
+
+    // The board places "result" for the boat away from the picture at half scale; the drawing inside undoes that,
+    // so the finished boat shows exactly where its pieces will go.
+    private static GameObject BoatIntro()
+    {
+        var go = new GameObject("intro");
+        var picture = SpriteObject("picture", GameBoardView.ResultsPath, "boat");
+        picture.Transform.SetParent(go.Transform, false);
+        picture.Transform.LocalPosition = (s_boatPictureCentre - s_boatResultAt) / BoatResultScale + new Vector3(0f, 0f, 250f);
+        picture.Transform.LocalScale = new Vector3(1f / BoatResultScale, 1f / BoatResultScale, 1f);
+        return go;
+    }
+}

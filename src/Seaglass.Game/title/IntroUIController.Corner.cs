@@ -1,0 +1,115 @@
+namespace Seaglass.Game.Title;
+
+using System.Collections;
+using System.Numerics;
+using Seaglass.Engine;
+using Seaglass.Game.Core;
+
+public sealed partial class IntroUIController
+{
+    public const string RiddleAnswerMessage = nameof(ParentsRiddleDidSolveRiddle);
+    private const float SlideSeconds = 0.2f;
+    private const float RatingHookDelay = 2f;
+
+    /// <summary>The keypad road to the corner.</summary>
+    public void PresentParentsView()
+    {
+        ParentsViewWillAppear();
+        PerformIfParent(() =>
+        {
+            ParentsRiddleDidSolveRiddle(true);
+            Tweening.DelayedCall(RatingHookDelay, RatingHook, this);
+        });
+    }
+
+    /// <summary>
+    /// Runs the action after the keypad accepts a year. A request whose keypad was closed stays pending; the next
+    /// accepted year runs every pending action in the order asked.
+    /// </summary>
+    public void PerformIfParent(Action action) => StartRoutine(PerformIfParentRoutine(action));
+
+    public void PresentParentsRiddle()
+    {
+        parentsRiddle?.SetActive(true);
+        if (belowParentsRiddleCover is null) return;
+        belowParentsRiddleCover.GameObject.SetActive(true);
+        belowParentsRiddleCover.Max = 0.4f;
+        belowParentsRiddleCover.FadeIn(() => { });
+    }
+
+    [Callable]
+    public void ParentsRiddleDidSolveRiddle(bool solved)
+    {
+        if (!solved)
+        {
+            DismissParentsRiddle();
+            return;
+        }
+        if (!Prefs.HasKey(PrefKeys.DidPresentParentsMenuOnceKey)) Prefs.SetString(PrefKeys.DidPresentParentsMenuOnceKey, "True");
+        if (BackButton is not null) BackButton.OnReturn += NavigateBack;
+        SetTitleButtons(false);
+        if (parentsMenu is not null)
+        {
+            foreach (var content in parentsMenu.GetComponentsInChildren<LocalizedParentsCornerContent>()) content.Reload();
+            foreach (var sprite in parentsMenu.GetComponentsInChildren<LocalizedSprite>()) sprite.Reload();
+            Visible = true;
+            var menu = parentsMenu.Transform;
+            var title = titleMenu?.Transform.Position ?? menu.Position;
+            menu.MoveTo(new Vector3(title.X, title.Y, menu.Position.Z), SlideSeconds).SetEase(Ease.OutSine).OnComplete(DismissParentsRiddle);
+        }
+        FindObjectOfType<UIHandler>()?.WillPresentParentsCorner.Invoke();
+    }
+
+    public void DismissParentsRiddle()
+    {
+        if (parentsRiddle is not null)
+        {
+            parentsRiddle.SetActive(false);
+            if (parentsRiddle.GetComponent<ParentsRiddle>() is { } riddle) riddle.message = RiddleAnswerMessage;
+        }
+        if (belowParentsRiddleCover is { } cover && cover.GameObject.ActiveSelf)
+            cover.FadeOut(() => cover.GameObject.SetActive(false));
+    }
+
+    /// <summary>Closes the corner; also the back key's action while it is open.</summary>
+    public void NavigateBack()
+    {
+        if (BackButton is not null) BackButton.OnReturn -= NavigateBack;
+        SetTitleButtons(true);
+        if (parentsMenu is not null)
+        {
+            parentsMenu.Transform.MoveTo(dismissedParentsCornerPosition, SlideSeconds).SetEase(Ease.InSine).OnComplete(() =>
+            {
+                Visible = false;
+                FindObjectOfType<UIHandler>()?.DidDismissParentsCorner.Invoke();
+            });
+        }
+        foreach (var text in GetComponentsInChildren<LocalizedTextMesh>()) text.LocalizeText();
+    }
+
+    private IEnumerator PerformIfParentRoutine(Action action)
+    {
+        var lockView = FindObjectOfType<LockView>();
+        if (lockView is null)
+        {
+            Log.Warning("# IntroUIController: no year keypad in the scene; the grown-ups' action stays undone");
+            yield break;
+        }
+        void OnUnlocked()
+        {
+            lockView.OnUnlock.RemoveAllListeners();
+            action();
+        }
+        lockView.OnUnlock.AddListener(OnUnlocked);
+        lockView.Present(true);
+    }
+
+    private void SetTitleButtons(bool on)
+    {
+        if (Alive(playButton) && playButton!.GetComponent<Collider>() is { } collider) collider.Enabled = on;
+        if (Alive(parentsButton) && parentsButton!.GetComponent<Seaglass.Game.Input.BetterSpriteButton>() is { } button) button.Enabled = on;
+    }
+
+    // Another platform asks for a store rating here; only the launch count is read.
+    private void RatingHook() => _ = Prefs.GetInt(PrefKeys.ApplicationLaunchCountKey);
+}

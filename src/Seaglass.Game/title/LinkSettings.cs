@@ -1,0 +1,48 @@
+namespace Seaglass.Game.Title;
+
+using System.Text.Json;
+using Seaglass.Engine;
+using Seaglass.Game.Core;
+
+/// <summary>The maker's addresses for the parents' links, read once per engine from "Settings/links.json"; a missing or broken file leaves them empty.</summary>
+public sealed class LinkSettings
+{
+    public const string ResourcePath = "Settings/links.json";
+
+    private static readonly PerEngine<Holder> s_holder = new();
+
+    public string PrivacyPolicyURL { get; init; } = "";
+
+    public string MailtoHelpdeskURL { get; init; } = "";
+
+    public string GdprURL { get; init; } = "";
+
+    public static LinkSettings Current => s_holder.Value.Settings ??= Load();
+
+    public static LinkSettings Parse(string json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        string Read(string key) =>
+            doc.RootElement.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? "" : "";
+        return new LinkSettings { PrivacyPolicyURL = Read("privacyPolicy"), MailtoHelpdeskURL = Read("mailtoHelpdesk"), GdprURL = Read("gdpr") };
+    }
+
+    private static LinkSettings Load()
+    {
+        var path = Path.Combine(Engine.Current.Options.ContentRoot, ResourcePath);
+        try
+        {
+            return Parse(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning($"# {ResourcePath}: cannot be read ({e.Message}); the parents' links stay empty");
+            return new LinkSettings();
+        }
+    }
+
+    private sealed class Holder
+    {
+        public LinkSettings? Settings;
+    }
+}

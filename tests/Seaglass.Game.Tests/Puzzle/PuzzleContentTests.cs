@@ -1,0 +1,102 @@
+namespace Seaglass.Game.Tests.Puzzle;
+
+using System.Text.RegularExpressions;
+using Seaglass.Engine;
+using Seaglass.Game.Puzzle;
+
+public partial class PuzzleContentTests
+{
+    public static TheoryData<string, string> Files
+    {
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (var (id, suffix) in ShippedFiles()) data.Add(id, suffix);
+            return data;
+        }
+    }
+
+    private static string ContentRoot()
+    {
+        var dir = AppContext.BaseDirectory;
+        while (dir is not null && !Directory.Exists(Path.Combine(dir, "content", "puzzles"))) dir = Path.GetDirectoryName(dir);
+        return Path.Combine(dir!, "content");
+    }
+
+    private static IEnumerable<(string, string)> ShippedFiles() =>
+        Directory.GetFiles(Path.Combine(ContentRoot(), "puzzles"), "config*.xml", SearchOption.AllDirectories)
+            .Select(f => (Path.GetFileName(Path.GetDirectoryName(f))!, Path.GetFileNameWithoutExtension(f)["config".Length..]))
+            .OrderBy(f => f);
+
+    [Fact]
+    public void EveryPuzzleOfTheGameShipsADescription()
+    {
+        var ids = ShippedFiles().Select(f => f.Item1).Distinct();
+        Assert.Equal(["boat", "herring", "octopus", "orca", "reef", "submarine"], ids);
+        Assert.All(ShippedFiles(), f => Assert.Contains(f.Item2, new[] { "", "~3by2", "~16by9", "~19.5by9" }));
+    }
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void EveryShippedFileReadsAndEveryReferenceIsWellFormed(string id, string suffix)
+    {
+        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = ContentRoot() });
+        var document = XmlPathReader.Load($"puzzles/{id}/config{suffix}");
+        Assert.NotNull(document);
+        var puzzle = new XMLPuzzleService().LoadPuzzleSync(id);
+        Assert.NotNull(puzzle);
+        Assert.DoesNotContain(engine.Logger.Lines, l => l.Level >= LogLevel.Error);
+        var assets = Walk(ReadVariant(id, suffix)).ToList();
+
+        Assert.All(assets, a => Assert.Matches(PlainId(), a.ID ?? ""));
+        Assert.Equal(assets.Count, assets.Select(a => a.GetType().Name + a.ID).Distinct().Count());
+        Assert.All(ReadVariant(id, suffix).Frames!, frame =>
+        {
+            Assert.NotEmpty(frame.Groups!);
+            foreach (var group in Groups(frame))
+            {
+                var orders = group.Pieces!.Where(p => p.Order != -1).Select(p => p.Order).ToList();
+                Assert.Equal(orders.Count, orders.Distinct().Count());
+                Assert.All(orders, o => Assert.InRange(o, 0, group.Pieces!.Count - 1));
+            }
+        });
+        var played = Records.PlayOut(ReadVariant(id, suffix));
+        Assert.Equal(puzzle.TotalPieces, played.Count(p => !p.DirectToBoard));
+    }
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void EveryVariantHasThePlainFilesPieces(string id, string suffix)
+    {
+        var plain = Walk(ReadVariant(id, "")).Select(a => a.ID).Order();
+        Assert.Equal(plain, Walk(ReadVariant(id, suffix)).Select(a => a.ID).Order());
+    }
+
+    // Reads one file through the service by pointing its base path at a folder holding just that variant.
+    private static PuzzleVO ReadVariant(string id, string suffix)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "seaglass-variant-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "puzzles", id));
+        File.Copy(Path.Combine(ContentRoot(), "puzzles", id, $"config{suffix}.xml"), Path.Combine(root, "puzzles", id, "config.xml"));
+        try
+        {
+            using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = root });
+            return new XMLPuzzleService().LoadPuzzleSync(id)!;
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+
+    private static IEnumerable<PuzzleGroupVO> Groups(PuzzleGroupVO group) =>
+        group.Groups!.SelectMany(g => Groups(g).Prepend(g));
+
+    private static IEnumerable<PuzzleAssetVO> Walk(PuzzleVO puzzle) =>
+        puzzle.Backgrounds!.Cast<PuzzleAssetVO>().Concat(puzzle.Foregrounds!)
+            .Concat(puzzle.Frames!.SelectMany(f => Groups(f).Prepend(f).SelectMany(g => g.Pieces!.Cast<PuzzleAssetVO>().Prepend(g))));
+
+    // Ids name artwork resources and sound cues: plain lower-case words and digits.
+    [GeneratedRegex("^[a-z][a-z0-9]*$")]
+    private static partial Regex PlainId();
+}
