@@ -39,7 +39,6 @@ public static class ReefTemplates
         var box = root.AddComponent<BoxCollider>();
         box.Size = new Vector3(300f, 140f, 400f);
         box.IsTrigger = true;
-        root.AddComponent<Rigidbody>().IsKinematic = true;
         root.AddComponent<InputDetectable>();
         root.AddComponent<SharkView>();
         return root;
@@ -54,6 +53,8 @@ public static class ReefTemplates
         var box = root.AddComponent<BoxCollider>();
         box.Size = new Vector3(200f, 200f, 400f);
         box.IsTrigger = true;
+        // The body sits on the octopus only, so sharks meet it but never each other.
+        root.AddComponent<Rigidbody>().IsKinematic = true;
         root.AddComponent<OctopusView>();
         return root;
     }
