@@ -28,5 +28,6 @@ public static class SeaglassGame
         Payoffs.BoatRaceTemplates.Register(engine);
         Payoffs.ReefTemplates.Register(engine);
         Payoffs.SmallPayoffTemplates.Register(engine);
+        Payoffs.ColourPatternTemplates.Register(engine);
     }
 }

@@ -29,7 +29,7 @@ public class PayoffPicture : Behaviour
     /// <summary>Adds the stand-in to the holder when the puzzle has a payoff picture of its own here.</summary>
     public static PayoffPicture? Attach(GameObject holder, string puzzleId)
     {
-        if (puzzleId is not ("boat" or "reef" or "deep" or "baby" or "sink")) return null;
+        if (puzzleId is not ("boat" or "reef" or "deep" or "baby" or "sink" or ColourPatternPicture.PuzzleId)) return null;
         var stand = holder.AddComponent<PayoffPicture>();
         stand.puzzleId = puzzleId;
         return stand;
@@ -51,6 +51,12 @@ public class PayoffPicture : Behaviour
     private void OnPayoutStart()
     {
         _dispatcher?.RemoveListener(GameBoardEvent.PAYOUT_START, _payoutStart);
+        if (puzzleId == ColourPatternPicture.PuzzleId)
+        {
+            // The colour game starts its rounds itself and calls its own startPayoff after the sixth.
+            if (FindObjectOfType<PayoffDumboView>() is null) picture = ColourPatternPicture.Show(Transform);
+            return;
+        }
         if (puzzleId != "boat")
         {
             BuildSmall();

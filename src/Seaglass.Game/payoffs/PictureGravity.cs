@@ -1,0 +1,20 @@
+namespace Seaglass.Game.Payoffs;
+
+using System.Numerics;
+using Seaglass.Engine;
+
+/// <summary>Gives the physics world the colour-pattern picture's gravity while the picture lives, and puts the old one back after.</summary>
+public class PictureGravity : Behaviour
+{
+    public static readonly Vector3 PictureDown = new(0f, -2000f, 0f);
+
+    private Vector3 _before;
+
+    protected override void Awake()
+    {
+        _before = Physics.Gravity;
+        Physics.Gravity = PictureDown;
+    }
+
+    protected override void OnDestroy() => Physics.Gravity = _before;
+}
