@@ -29,5 +29,6 @@ public static class SeaglassGame
         Payoffs.ReefTemplates.Register(engine);
         Payoffs.SmallPayoffTemplates.Register(engine);
         Payoffs.ColourPatternTemplates.Register(engine);
+        Props.CharacterTemplates.Register(engine);
     }
 }

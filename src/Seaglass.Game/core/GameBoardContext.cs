@@ -20,7 +20,7 @@ public class GameBoardContext : Context
         FirstContextModel.Bind(this);
         MediationBinder.Bind<Puzzle.GameBoardView>().To<Puzzle.GameBoardMediator>();
         MediationBinder.Bind<GameNavView>().To<GameNavMediator>();
-        // CharacterAnimationView -> CharacterAnimationMediator.
+        MediationBinder.Bind<Props.CharacterAnimationView>().To<Props.CharacterAnimationMediator>();
         CommandBinder.Bind(ContextEvent.START).To<StartGameBoardCommand>().Once();
         CommandBinder.Bind(Puzzle.GameBoardEvent.PAYOUT_INIT).To<Payoffs.InitPayoffCommand>();
         CommandBinder.Bind(Puzzle.GameBoardEvent.PAYOUT_START).To<Payoffs.StartPayoffCommand>();

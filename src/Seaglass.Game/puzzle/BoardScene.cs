@@ -26,6 +26,7 @@ public class BoardScene : SceneDefinition
         StandInStage.MakeCamera("board.mainCamera", root.Transform, 0f, Color.Clear, main: true, clears: false);
         StandInStage.MakeCamera("board.uiFgCamera", root.Transform, 1f, Color.Clear, main: false, clears: false);
         BoardStage.Build(root.Transform);
+        Props.CharacterAnimationView.AddTo(root.Transform);
         root.AddComponent<AndroidBackButtonBehaviour>().OnReturn = BackToAquarium;
         StandInStage.MakeButton(BackButtonName, "Back", root.Transform, -490f).OnClick.AddListener(BackToAquarium);
     }

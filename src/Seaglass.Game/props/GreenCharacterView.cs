@@ -1,0 +1,6 @@
+namespace Seaglass.Game.Props;
+
+/// <summary>The green cheering character ("ui/fx/greenguy").</summary>
+public class GreenCharacterView : FaceCharacterView
+{
+}

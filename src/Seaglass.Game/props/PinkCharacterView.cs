@@ -1,0 +1,6 @@
+namespace Seaglass.Game.Props;
+
+/// <summary>The pink cheering character ("ui/fx/pinkguy").</summary>
+public class PinkCharacterView : FaceCharacterView
+{
+}
