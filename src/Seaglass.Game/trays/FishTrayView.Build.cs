@@ -64,8 +64,9 @@ public partial class FishTrayView
         _trayButton.AddComponent<SphereCollider>().Radius = BasicBaseSize / 2f;
         _trayButton.AddComponent<InputDetectable>().dispatcher.AddListener(InputEvent.DOWN, TriggerDown);
         Reparent("mask.left", _trayButton.Transform, new Vector3(0f, 0f, -10f));
-        Plane("button.highlight", ButtonHighlightTexture, 240f, _trayButton.Transform).Transform.LocalPosition = new Vector3(10f, 0f, 0f);
-        Plane("button.left", TrayMiddleTexture, 240f, _trayButton.Transform).Transform.LocalPosition = new Vector3(-110f, 0f, 0f);
+        // The end pieces sit a unit behind the button so the button draws over them.
+        Plane("button.highlight", ButtonHighlightTexture, 240f, _trayButton.Transform).Transform.LocalPosition = new Vector3(10f, 0f, 1f);
+        Plane("button.left", TrayMiddleTexture, 240f, _trayButton.Transform).Transform.LocalPosition = new Vector3(-110f, 0f, 1f);
     }
 
     private void BuildSlider()
