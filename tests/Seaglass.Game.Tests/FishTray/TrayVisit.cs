@@ -50,6 +50,15 @@ internal sealed class TrayVisit : IDisposable
         Engine.RunFrames(40);
     }
 
+    /// <summary>Opens the tray with its row moved down to 80 px above the bottom, under the 150 px creation line of a 720 px screen.</summary>
+    public void OpenLow()
+    {
+        Open();
+        var slider = Tray.Slider!.Transform;
+        var row = ScreenOf(Tray.CurrentTray!.TrayIcons[0].GameObject).Y;
+        slider.Position -= new Vector3(0f, row - 80f, 0f);
+    }
+
     public void Down(Vector2 at)
     {
         Engine.Input.Scripted.NextFrame().MouseDown(at);
