@@ -24,6 +24,7 @@ public static class SeaglassGame
         SoundSetup.Register(engine);
         PuzzleTemplates.Register(engine);
         FactsTemplates.Register(engine);
+        FishTrayTemplates.Register(engine);
         Seaglass.Game.Creatures.CreaturesSetup.Register(engine);
         Payoffs.BoatRaceTemplates.Register(engine);
         Payoffs.ReefTemplates.Register(engine);

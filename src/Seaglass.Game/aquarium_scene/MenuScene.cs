@@ -54,6 +54,7 @@ public class MenuScene : SceneDefinition
         FlowDemo.Attach(root, () => back.OnReturn?.Invoke());
 #endif
         PuzzleTray.AddTo(root.Transform, menuCamera);
+        FishTray.AddTo(root.Transform, menuCamera);
         var view = AquariumStage.Child(ViewName, root.Transform);
         view.Layer = layer;
         view.AddComponent<aquariumController>();

@@ -19,7 +19,7 @@ public class GameMenuContext : Context
     {
         FirstContextModel.Bind(this);
         MediationBinder.Bind<GameMenuView>().To<GameMenuMediator>();
-        // FishTrayView -> FishTrayMediator.
+        MediationBinder.Bind<FishTrayView>().To<FishTrayMediator>();
         CommandBinder.Bind(ContextEvent.START).To<StartGameMenuCommand>().Once();
     }
 }
