@@ -29,7 +29,7 @@ public class PayoffPicture : Behaviour
     /// <summary>Adds the stand-in to the holder when the puzzle has a payoff picture of its own here.</summary>
     public static PayoffPicture? Attach(GameObject holder, string puzzleId)
     {
-        if (puzzleId != "boat") return null;
+        if (puzzleId != "boat" && puzzleId != CaveDivePicture.PuzzleId) return null;
         var stand = holder.AddComponent<PayoffPicture>();
         stand.puzzleId = puzzleId;
         return stand;
@@ -51,6 +51,11 @@ public class PayoffPicture : Behaviour
     private void OnPayoutStart()
     {
         _dispatcher?.RemoveListener(GameBoardEvent.PAYOUT_START, _payoutStart);
+        if (puzzleId == CaveDivePicture.PuzzleId)
+        {
+            StartCaveDive();
+            return;
+        }
         if (FindObjectOfType<PayoffBoatView>() is not null) return;
         BoatRaceTemplates.Register(Engine.Current);
         if (GameBoardCamera.main is { } camera)
@@ -62,6 +67,23 @@ public class PayoffPicture : Behaviour
         _gravityBefore = Physics.Gravity;
         Physics.Gravity = new Vector3(0f, RaceGravity, 0f);
         if (Engine.Current.Templates.Find(BoatRacePicture.Path) is not { } template) return;
+        picture = Instantiate(template, Transform);
+        Invoke(nameof(CallStartPayoff), StartDelay);
+    }
+
+    private void StartCaveDive()
+    {
+        if (FindObjectOfType<PayoffSubmarineView>() is not null) return;
+        CaveDiveTemplates.Register(Engine.Current);
+        if (GameBoardCamera.main is { } camera)
+        {
+            camera.OrthographicSize = CaveDivePicture.ViewHalfHeight(camera.Aspect);
+            camera.Transform.Position = new Vector3(CaveDivePicture.ViewCentre.X, CaveDivePicture.ViewCentre.Y, camera.Transform.Position.Z);
+        }
+        // The finished picture stands for the puzzle's pieces.
+        foreach (var name in new[] { "frame0Pieces", "frame1Pieces" })
+            GameObject.Find(name)?.SetActive(false);
+        if (Engine.Current.Templates.Find(CaveDivePicture.Path) is not { } template) return;
         picture = Instantiate(template, Transform);
         Invoke(nameof(CallStartPayoff), StartDelay);
     }
