@@ -4,7 +4,7 @@ using Seaglass.Engine;
 
 /// <summary>
 /// The cave walls' look: the materials "materials/cavewalls" and "materials/cavewalltop", made from the shader named
-/// by the path's last part with a rock drawing of "sprites/payoffs/cave" as main texture, and the strips' vertex shading.
+/// by the path's last part with the rock drawing of "sprites/payoffs/cave" as main texture, and the strips' vertex shading.
 /// </summary>
 public static class CaveWallArt
 {
@@ -19,7 +19,7 @@ public static class CaveWallArt
     {
         var shader = path[(path.LastIndexOf('/') + 1)..];
         var material = new Material(Shader.Find(shader)) { Name = path };
-        var sprite = shader == "cavewalltop" ? "rocktop" : "rock";
+        const string sprite = "rock";
         if (Resources.Load<SpriteCollection>(SpritePath)?.GetSprite(sprite)?.Texture is { } texture) material.MainTexture = texture;
         else Log.WarningOnce("cave-wall-texture", $"# cave walls: no sprite '{sprite}' in {SpritePath}; drawing them plain");
         return material;
