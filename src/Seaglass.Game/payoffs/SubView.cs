@@ -53,6 +53,8 @@ public class SubView : EventView
         var cam = boardcam.Transform.Position;
         var targetX = cam.X - (controller?.cavewidth ?? 0f) / 4f;
         Vector3 push;
+        // A new press ends a recovery at once; a finger held since before the hit does not.
+        if (takeover && Input.GetMouseButtonDown(0)) takeover = false;
         if (takeover)
         {
             worldPos = new Vector3(takeoverPosition.X, takeoverPosition.Y, own.Z);
