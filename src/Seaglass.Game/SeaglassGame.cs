@@ -26,6 +26,8 @@ public static class SeaglassGame
         FactsTemplates.Register(engine);
         Seaglass.Game.Creatures.CreaturesSetup.Register(engine);
         Payoffs.BoatRaceTemplates.Register(engine);
+        Payoffs.ReefTemplates.Register(engine);
+        Payoffs.SmallPayoffTemplates.Register(engine);
         Payoffs.CaveDiveTemplates.Register(engine);
     }
 }

@@ -3,16 +3,19 @@ namespace Seaglass.Game.AquariumScene;
 using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.Core;
+using Seaglass.Game.Input;
 using Seaglass.Game.Trays;
 
 /// <summary>
-/// The aquarium scene "menu", first version: the menu context's root with the aquarium and tray cameras, a label,
-/// the back key that returns to the title, and a button to the puzzle board.
+/// The aquarium scene "menu": the menu context's root with the area markers, the aquarium camera and its finger
+/// driver, the menu camera, the sea backdrop, the waving surface, the reef decoration and, last, the builder
+/// "aquarium.view", which fills the sea. The back key returns to the title; the puzzle tray opens a puzzle.
 /// </summary>
 public class MenuScene : SceneDefinition
 {
     public const string RootName = "menu";
-    public const string PuzzleButtonName = "menu.puzzle";
+    public const string ViewName = "aquarium.view";
+    public const float MenuCameraHeight = 40000f;
 
     public override string Name => GameScene.MENU.id;
 
@@ -20,22 +23,39 @@ public class MenuScene : SceneDefinition
 
     public override void Build(global::Seaglass.Engine.Scene scene)
     {
+        AquariumTemplates.Register(Engine.Current);
+        var layer = aquariumController.AquariumLayer;
         var root = new GameObject(RootName);
         root.AddComponent<GameMenuRoot>();
-        StandInStage.MakeCamera("aquarium.camera", root.Transform, 0f, new Color(0.1f, 0.42f, 0.55f), main: true);
+        AquariumStage.MakeBoundaries(root.Transform);
+        AquariumStage.MakeZones(root.Transform);
+        var camera = StandInStage.MakeCamera(AquariumSpaw.AquariumCameraName, root.Transform, 0f, new Color(0.02f, 0.05f, 0.14f), main: true);
+        camera.OrthographicSize = AquariumStage.CameraHalfHeight;
+        camera.Transform.Position = new Vector3(-1700f, AquariumStage.StartY, -2000f);
+        camera.FarClipPlane = 5000f;
+        camera.CullingMask = ~((1 << 5) | (1 << AddCoreCamerasCommand.UiLayerIndex));
         var menuCamera = StandInStage.MakeCamera("menu.mainCamera", root.Transform, 1f, Color.Clear, main: false, clears: false);
-        StandInStage.MakeLabel("Aquarium", root.Transform, new Vector3(0f, 150f, 0f), new Color(0.7f, 1f, 0.8f));
-        StandInStage.MakeSprite("fish", root.Transform, new Vector3(-200f, -60f, 0f), 1f);
-        StandInStage.MakeSprite("fish", root.Transform, new Vector3(220f, -20f, 0f), 0.7f).FlipX = true;
+        // Far above the sea, so the aquarium camera never sees the trays and the menu camera sees nothing else.
+        menuCamera.Transform.Position = new Vector3(0f, MenuCameraHeight, -100f);
+        // The tray's sizes and its slide are in the aquarium camera's units (it measures the screen with that camera).
+        menuCamera.OrthographicSize = AquariumStage.CameraHalfHeight;
+        AquariumStage.MakeInputManager(camera);
+        AquariumStage.MakeTouchBackground(root.Transform);
+        var fingerCam = camera.GameObject.AddComponent<FingerCam>();
+#if DEBUG
+        AquariumCameraDemo.Attach(fingerCam);
+#endif
+        AquariumBackdrop.Build(root.Transform);
+        AquariumBackdrop.BuildWater(root.Transform);
+        AquariumBackdrop.BuildReef(root.Transform).GameObject.Layer = layer;
         var back = root.AddComponent<AndroidBackButtonBehaviour>();
         back.InitializeForMenu = true;
 #if DEBUG
         FlowDemo.Attach(root, () => back.OnReturn?.Invoke());
 #endif
         PuzzleTray.AddTo(root.Transform, menuCamera);
-        StandInStage.MakeButton(PuzzleButtonName, "Puzzle", root.Transform).OnClick.AddListener(ShowBoard);
+        var view = AquariumStage.Child(ViewName, root.Transform);
+        view.Layer = layer;
+        view.AddComponent<aquariumController>();
     }
-
-    // Stands in for a puzzle tray until the trays exist.
-    private static void ShowBoard() => GameScene.MAIN.contextDispatcher?.Dispatch(MainEvent.SHOW_GAME_BOARD);
 }

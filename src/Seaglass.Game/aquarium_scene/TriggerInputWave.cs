@@ -1,11 +1,81 @@
+using System.Numerics;
+
 namespace Seaglass.Game.AquariumScene;
 
 using Seaglass.Engine;
+using Seaglass.Game.Effects;
+using Seaglass.Game.Input;
+using Seaglass.Game.Sound;
 
-/// <summary>The aquarium's tap-to-wave component: <see cref="Wave"/> splashes the water at the pointer.</summary>
-public class TriggerInputWave : Behaviour
+/// <summary>
+/// The water's answer to a tap on the aquarium background: a wave at the finger and, when the water splashes, a
+/// "splash" whose pitch climbs and falls in nine steps along the surface. Needs a <see cref="Water2D"/> on its object.
+/// It never joins the input managers' item lists.
+/// </summary>
+public class TriggerInputWave : InputDetectable
 {
+    public Water2D? water;
+    public InputDetectable? aquariumbg;
+    public float startX = -4000f;
+    public float distanceBetweenNotes = 400f;
+    public List<string> notes = Enumerable.Range(0, 9).Select(i => "note" + i).ToList();
+
+    private InputManager? _inputManager;
+
+    public InputManager? inputManager => _inputManager;
+
+    protected override void Start()
+    {
+        water = GetComponent<Water2D>();
+        _inputManager = FindObjectOfType<InputManager>();
+        if (water is null) Log.Warning($"# TriggerInputWave on '{Name}': no Water2D on its object; taps make no waves");
+    }
+
+    protected override void OnInputDown()
+    {
+        base.OnInputDown();
+        Wave();
+    }
+
+    protected override void OnInputRelease()
+    {
+        base.OnInputRelease();
+        Log.Info("Water Release!!");
+    }
+
+    /// <summary>The pointer as a world point at the water's depth, keeping the water's z.</summary>
+    public virtual Vector3 CalculateNewPosition()
+    {
+        var waterZ = water?.Transform.Position.Z ?? 0f;
+        var camera = _inputManager?.inputCamera ?? Camera.Main;
+        if (camera is null) return Vector3.Zero;
+        var pointer = Input.MousePosition;
+        var world = camera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, waterZ - camera.Transform.Position.Z));
+        return world with { Z = waterZ };
+    }
+
     public virtual void Wave()
     {
+        if (water is null) return;
+        var p = CalculateNewPosition();
+        if (water.SimulateCollision(p)) PlayNote(p);
     }
+
+    /// <summary>Left of <see cref="startX"/> stays silent; then each span of nine notes rises, the next one falls.</summary>
+    public void PlayNote(Vector3 position)
+    {
+        var d = position.X - startX;
+        if (d <= 0f) return;
+        var n = notes.Count;
+        var span = n * distanceBetweenNotes;
+        var k = (int)((span - d % span) / distanceBetweenNotes);
+        var spanIndex = (int)MathF.Floor(d / span);
+        var index = spanIndex % 2 == 1 ? k : n - 1 - k;
+        var pitch = 1f + (float)index / (n - 1) * 0.4f;
+        Log.Info("# TriggerInputWave pitch " + pitch.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture));
+        PlaySound("splash", pitch);
+    }
+
+    public void PlaySound(string id, float pitch) =>
+        new SoundEventData(id, null, 0.3f, SoundEventData.DefaultChannel) { pitch = pitch }.Play();
 }

@@ -29,7 +29,7 @@ public class PayoffPicture : Behaviour
     /// <summary>Adds the stand-in to the holder when the puzzle has a payoff picture of its own here.</summary>
     public static PayoffPicture? Attach(GameObject holder, string puzzleId)
     {
-        if (puzzleId != "boat" && puzzleId != CaveDivePicture.PuzzleId) return null;
+        if (puzzleId is not ("boat" or "reef" or "deep" or "baby" or "sink" or CaveDivePicture.PuzzleId)) return null;
         var stand = holder.AddComponent<PayoffPicture>();
         stand.puzzleId = puzzleId;
         return stand;
@@ -54,6 +54,11 @@ public class PayoffPicture : Behaviour
         if (puzzleId == CaveDivePicture.PuzzleId)
         {
             StartCaveDive();
+            return;
+        }
+        if (puzzleId != "boat")
+        {
+            BuildSmall();
             return;
         }
         if (FindObjectOfType<PayoffBoatView>() is not null) return;
@@ -84,6 +89,26 @@ public class PayoffPicture : Behaviour
         foreach (var name in new[] { "frame0Pieces", "frame1Pieces" })
             GameObject.Find(name)?.SetActive(false);
         if (Engine.Current.Templates.Find(CaveDivePicture.Path) is not { } template) return;
+        picture = Instantiate(template, Transform);
+        Invoke(nameof(CallStartPayoff), StartDelay);
+    }
+
+    /// <summary>The reef and the small payoffs are laid out around the world origin (the baby where her mother stops), where the camera is turned.</summary>
+    private void BuildSmall()
+    {
+        var path = puzzleId switch
+        {
+            "reef" => ReefTemplates.PicturePath,
+            "deep" => SmallPayoffTemplates.DeepPath,
+            "baby" => SmallPayoffTemplates.BabyPath,
+            _ => SmallPayoffTemplates.SinkPath,
+        };
+        if (puzzleId == "reef") ReefTemplates.Register(Engine.Current);
+        else SmallPayoffTemplates.Register(Engine.Current);
+        if (Engine.Current.Templates.Find(path) is not { } template) return;
+        // The mother stops far from the origin, so the view goes where she arrives.
+        var look = puzzleId == "baby" ? new Vector3(16166f, -6340f, 0f) : Vector3.Zero;
+        if (GameBoardCamera.main is { } camera) camera.Transform.Position = look with { Z = camera.Transform.Position.Z };
         picture = Instantiate(template, Transform);
         Invoke(nameof(CallStartPayoff), StartDelay);
     }

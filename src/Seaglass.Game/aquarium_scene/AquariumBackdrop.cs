@@ -1,0 +1,142 @@
+using System.Numerics;
+
+namespace Seaglass.Game.AquariumScene;
+
+using Seaglass.Engine;
+using Seaglass.Game.Effects;
+
+/// <summary>
+/// The sea behind the creatures, by zone: sky and sun, the beach with its palm, the water's gradient to the dark deep,
+/// the reef floor with rocks, weed and shells, the wall of the deep trench, light rays, the waving surface and the
+/// reef decoration that grows when the reef puzzle is done.
+/// </summary>
+public static class AquariumBackdrop
+{
+    public const string Art = "sprites/aquarium/background";
+    public const float FloorY = -1350f;
+    public const float WallX = 4350f;
+    public const float Left = -8000f;
+    public const float Right = 13000f;
+
+    public static void Build(Transform parent)
+    {
+        var root = AquariumStage.Child("aquarium.backdrop", parent);
+        var art = Resources.Load<SpriteCollection>(Art);
+        var sea = aquariumController.SeaLevel;
+        Stretch(root, art, "sky", Left, Right, sea, 6000f, 2900f);
+        Stretch(root, art, "water_top", Left, Right, -3000f, sea, 2890f);
+        Stretch(root, art, "water_deep", Left, Right, -16000f, -3000f, 2890f);
+        var sun = Place(root, art, "sun", new Vector3(-1500f, 3150f, 2850f), 1.4f);
+        sun.GameObject.AddComponent<Parallax>().offsetMultiplier = 0.6f;
+        for (var x = 0f; x < 8000f; x += 1900f) Place(root, art, "rays", new Vector3(x, 1700f, 2700f), 4f).Color = new Color(1f, 1f, 1f, 0.6f);
+        Stretch(root, art, "ground", Left, WallX - 300f, -16000f, FloorY - 450f, 2300f);
+        for (var x = Left; x < WallX; x += 1560f) Place(root, art, "sand", new Vector3(x + 780f, FloorY - 470f, 2200f), 4f);
+        Place(root, art, "cliff", new Vector3(WallX - 2850f, -8600f, 2250f), 1f).Transform.LocalScale = new Vector3(20f, 24f, 1f);
+        for (var x = WallX + 200f; x < Right; x += 1560f) Place(root, art, "sand", new Vector3(x + 780f, -14900f, 2200f), 4f).Color = new Color(0.45f, 0.45f, 0.6f);
+        Decorate(root, art);
+        Beach(root, art);
+        Jellies(root, art);
+    }
+
+    private static void Decorate(GameObject root, SpriteCollection? art)
+    {
+        (string Name, float X, float Scale)[] floor =
+        [
+            ("rock", -2600f, 3f), ("weed", -2100f, 3f), ("shell", -1700f, 2f), ("weed", -900f, 4f), ("rock", -200f, 2.4f),
+            ("weed", 500f, 3.5f), ("shell", 1100f, 2.2f), ("rock", 1700f, 3.4f), ("weed", 2400f, 3f), ("weed", 2700f, 4.4f),
+            ("rock", 3500f, 2.6f), ("shell", 3900f, 1.8f), ("weed", -3300f, 3.6f), ("rock", -4200f, 3f),
+        ];
+        foreach (var (name, x, scale) in floor)
+        {
+            var r = Place(root, art, name, new Vector3(x, FloorY, 2100f), scale);
+            var half = (r.Sprite?.Height ?? 64f) * scale * 0.5f;
+            r.Transform.Position = new Vector3(x, FloorY + half - 40f, 2100f - x * 0.01f);
+        }
+        for (var y = -3000f; y > -14000f; y -= 2600f)
+            Place(root, art, "weed", new Vector3(WallX - 80f, y, 2150f), 3f).Color = new Color(0.5f, 0.7f, 0.75f);
+    }
+
+    // Land is in front of the waving surface (z 5), whose tint must not show through the hill, and behind the creatures (z 0).
+    private static void Beach(GameObject root, SpriteCollection? art) =>
+        Place(root, art, "beach", new Vector3(-1900f, 2650f, 3f), 5f);
+
+    private static void Jellies(GameObject root, SpriteCollection? art)
+    {
+        var jellies = Resources.Load<SpriteCollection>("sprites/aquarium/jellies");
+        foreach (var (x, y) in new[] { (6000f, -4500f), (9000f, -9000f) })
+        {
+            var go = AquariumStage.Child("aquarium.bgJelly", root.Transform);
+            go.Transform.LocalPosition = new Vector3(x, y, 2600f);
+            go.Transform.LocalScale = new Vector3(2.5f, 2.5f, 1f);
+            var r = go.AddComponent<SpriteRenderer>();
+            if (jellies is not null) r.SetSprite(jellies, "bluejelly");
+            r.Color = new Color(0.5f, 0.65f, 0.9f, 0.45f);
+            go.AddComponent<JellyfishBackgroundView>();
+        }
+        _ = art;
+    }
+
+    /// <summary>The reef decoration, tagged "reef"; the builder hides it until the reef puzzle is finished.</summary>
+    public static PopUpSprites BuildReef(Transform parent)
+    {
+        var reef = AquariumStage.Child("aquarium.reef", parent);
+        reef.Tag = aquariumController.ReefTag;
+        var art = Resources.Load<SpriteCollection>(Art);
+        (string Name, float X, float Scale)[] corals =
+        [
+            ("coral_pink", -1900f, 3.2f), ("coral_orange", -1300f, 3f), ("coral_pink", -400f, 4f), ("coral_orange", 300f, 3.6f),
+            ("coral_pink", 1000f, 3f), ("coral_orange", 1600f, 2.8f), ("coral_pink", 2300f, 3.8f), ("coral_orange", 3100f, 3.2f),
+        ];
+        foreach (var (name, x, scale) in corals)
+        {
+            var r = Place(reef, art, name, Vector3.Zero, scale);
+            var half = (r.Sprite?.Height ?? 64f) * scale * 0.5f;
+            r.Transform.Position = new Vector3(x, FloorY + half - 30f, 100f);
+        }
+        return reef.AddComponent<PopUpSprites>();
+    }
+
+    /// <summary>The waving surface; a tap on the background makes a wave here.</summary>
+    public static Water2D BuildWater(Transform parent)
+    {
+        var go = AquariumStage.Child("aquarium.water", parent);
+        const float height = 500f;
+        go.Transform.Position = new Vector3((Left + Right) * 0.5f, aquariumController.SeaLevel - height * 0.5f, 5f);
+        var water = go.AddComponent<Water2D>();
+        water.width = Right - Left;
+        water.height = height;
+        water.waterSubdivisions = 420;
+        water.idleFactor = 0.3f;
+        water.idleWavesSpeed = 12f;
+        water.simulateImpactForce = 260f;
+        water.surfaceLineWidth = 10f;
+        water.surfaceLineColor = new Color(1f, 1f, 1f, 0.85f);
+        water.surfaceColor = new Color(0.55f, 0.9f, 1f, 0.55f);
+        water.deepColor = new Color(0.25f, 0.76f, 0.91f, 0f);
+        water.uvAnimationSpeed = Vector2.Zero;
+        WaterDevScene.RegisterTemplates(Engine.Current);
+        water.waterSplash = Engine.Current.Templates.Find(WaterDevScene.SplashPath);
+        water.waterSplashExtreme = Engine.Current.Templates.Find(WaterDevScene.BigSplashPath);
+        water.afterPeakwaterSplash = Engine.Current.Templates.Find(WaterDevScene.CrestPath);
+        go.AddComponent<TriggerInputWave>();
+        return water;
+    }
+
+    private static void Stretch(GameObject root, SpriteCollection? art, string name, float x0, float x1, float y0, float y1, float z)
+    {
+        var r = Place(root, art, name, new Vector3((x0 + x1) * 0.5f, (y0 + y1) * 0.5f, z), 1f);
+        var w = r.Sprite?.Width ?? 64f;
+        var h = r.Sprite?.Height ?? 64f;
+        r.Transform.LocalScale = new Vector3((x1 - x0) / w, (y1 - y0) / h, 1f);
+    }
+
+    private static SpriteRenderer Place(GameObject root, SpriteCollection? art, string name, Vector3 at, float scale)
+    {
+        var go = AquariumStage.Child("bg." + name, root.Transform);
+        go.Transform.Position = at;
+        go.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var r = go.AddComponent<SpriteRenderer>();
+        if (art is not null) r.SetSprite(art, name);
+        return r;
+    }
+}

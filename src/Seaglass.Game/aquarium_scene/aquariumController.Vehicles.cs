@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace Seaglass.Game.AquariumScene;
+
+using Seaglass.Engine;
+using Seaglass.Game.Core;
+using Seaglass.Game.Effects;
+using Seaglass.Game.Input;
+using Seaglass.Game.Sound;
+
+// The boat, the submarine and the divers.
+public partial class aquariumController
+{
+    public const string BoatTemplate = "aquarium/boat";
+    public const string SubTexture = "aquarium/submarine/newSub";
+    public const string SubViewCone = "aquarium/submarine/viewcone";
+    public const string SubLightTemplate = "aquarium/sublight";
+    public static readonly Vector3 DefaultBoatPosition = new(2500f, 2500f, -10f);
+    public static readonly Vector3 DefaultSubPosition = new(5000f, 1000f, 0f);
+
+    public GameObject? CreateBoat()
+    {
+        var template = Engine.Current.Templates.Find(BoatTemplate);
+        if (template is null) return NotBuiltYet("boat", AquariumSpaw.PuzzleBoat);
+        if (Instantiate(template) is not { } boat) return null;
+        var wave = boat.AddComponent<WaveTrigger>();
+        boat.Transform.SetParent(Transform, true);
+        boat.Layer = AquariumLayer;
+        var state = AquariumSpaw.instance;
+        if (state?.GetLookOntoThis(AquariumSpaw.PuzzleBoat) == true)
+        {
+            SoundSubmarine.PlaySound("skyfall", null, 0.3f);
+            boat.Transform.Position = new Vector3(2500f, 5500f, -10f);
+        }
+        else
+        {
+            var last = state?.LastShipPosition ?? AquariumSpaw.NoPosition;
+            boat.Transform.Position = last == AquariumSpaw.NoPosition ? DefaultBoatPosition : last;
+            wave.zeroDistanceTime = Time.TimeSinceStart + 3f;
+        }
+        boat.AddComponent<Wind>();
+        _destroyAssets.Add(boat);
+        return boat;
+    }
+
+    public GameObject? CreateSub()
+    {
+        var path = RetinaUtil.IsHD() ? SubTexture.Replace("/submarine/", "/submarine@2x/") : SubTexture;
+        var texture = Resources.Load<Texture2D>(AquariumMaterials.SpriteRoot + path) ?? Resources.Load<Texture2D>(AquariumMaterials.SpriteRoot + SubTexture);
+        if (texture is null)
+        {
+            Log.Error("# aquarium: no submarine texture '" + path + "'");
+            return null;
+        }
+        var sub = TexturedPlane("submarine", texture, _standardMaterial, 1000f, 1, 1)!;
+        var material = sub.GetComponent<MeshRenderer>()!.Material;
+        var scale = material.MainTextureScale;
+        material.MainTextureScale = new Vector2(-scale.X, scale.Y);
+        var box = FitCollider(sub);
+        box.Size = new Vector3(box.Size.X + 100f, box.Size.Y + 200f, 1000f);
+        var move = sub.AddComponent<SubMove>();
+        if (Boundaries.Instance?.SubmarineBounds is { } bounds)
+        {
+            move.minX = bounds.MinX;
+            move.maxX = bounds.MaxX;
+            move.minY = bounds.MinY;
+            move.maxY = bounds.MaxY;
+        }
+        var state = AquariumSpaw.instance;
+        if (state?.GetLookOntoThis(AquariumSpaw.PuzzleSub) == true)
+        {
+            SoundSubmarine.PlaySound("skyfall", null, 0.3f);
+            sub.Transform.Position = new Vector3(5000f, 3500f, 0f);
+        }
+        else
+        {
+            var last = state?.LastSubPosition ?? AquariumSpaw.NoPosition;
+            sub.Transform.Position = last == AquariumSpaw.NoPosition ? DefaultSubPosition : last;
+        }
+        sub.AddComponent<Rigidbody>().UseGravity = false;
+        sub.AddComponent<WaveTrigger>().AlwaysTrigger = true;
+        box.IsTrigger = true;
+        sub.AddComponent<InputDetectable>();
+        sub.AddComponent<Wind>();
+        if (Engine.Current.Templates.Find(SubLightTemplate) is { } light && Instantiate(light, sub.Transform) is { } glow)
+        {
+            glow.Transform.Position = sub.Transform.Position + new Vector3(0f, 0f, 1f);
+            if (glow.GetComponentInChildren<Renderer>() is { } r) r.Enabled = false;
+        }
+        _destroyAssets.Add(sub);
+        return sub;
+    }
+
+    public GameObject? AddSubContent() => CreateSub();
+
+    /// <summary>A diver of that template into its list; a second one of the list sends the first away.</summary>
+    public GameObject? CreateDiverSkeleton(Template? template, List<GameObject?> divers)
+    {
+        if (template is null) return NotBuiltYet("diver", divers == Divers2 ? Fishes.DiverPiper : Fishes.Diver);
+        if (Instantiate(template) is not { } diver) return null;
+        diver.Layer = AquariumLayer;
+        divers.Add(diver);
+        if (divers.Count > 1)
+        {
+            if (Alive(divers[0])) divers[0]!.SendMessage("SwimAway");
+            divers.RemoveAt(0);
+        }
+        return diver;
+    }
+
+    public void DiverLeft(GameObject diver)
+    {
+        if (Divers1.Remove(diver)) Log.Info("remove from diver 1");
+        if (Divers2.Remove(diver)) Log.Info("remove from diver 2");
+    }
+}

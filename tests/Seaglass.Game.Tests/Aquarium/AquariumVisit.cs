@@ -1,0 +1,52 @@
+namespace Seaglass.Game.Tests.Aquarium;
+
+using Seaglass.Engine;
+using Seaglass.Game.AquariumScene;
+using Seaglass.Game.Core;
+using Seaglass.Game.Tests.Fixtures;
+
+/// <summary>A headless game started in "main" with saving on; <see cref="Visit"/> loads the aquarium and runs a few frames.</summary>
+internal sealed class AquariumVisit : IDisposable
+{
+    public AquariumVisit(bool save = true, Action? beforeStart = null)
+    {
+        Engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = ContentRoot(), ScreenWidth = 1280, ScreenHeight = 720 });
+        Prefs.SetString(PrefKeys.SaveZelvo, save ? "True" : "False");
+        beforeStart?.Invoke();
+        Game.StartMain(Engine);
+    }
+
+    public Engine Engine { get; }
+
+    public aquariumController Builder => EngineObject.FindObjectOfType<aquariumController>(true)!;
+
+    public static AquariumSpaw State => AquariumSpaw.instance!;
+
+    /// <summary>Loads the aquarium and shows it, as SHOW_GAME_MENU does once the scene is in.</summary>
+    public aquariumController Visit(int frames = 2)
+    {
+        Engine.Scenes.LoadNow(GameScene.MENU.id);
+        Engine.RunFrames(1);
+        GameScene.MAIN.contextDispatcher!.Dispatch(MainEvent.SHOW_GAME_MENU);
+        Engine.RunFrames(frames);
+        return Builder;
+    }
+
+    /// <summary>Leaves the aquarium: the scene goes and the builder is disabled.</summary>
+    public void Leave()
+    {
+        Engine.Scenes.LoadNow(SeaglassGame.FirstScene);
+        Engine.RunFrames(1);
+    }
+
+    private static string ContentRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "content", "sprites", "aquarium"))) return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("content folder");
+    }
+
+    public int Count(string id) => Builder.SchoolManager.Schools.SelectMany(s => s.Group).Count(g => EngineObject.Alive(g) && g.Name == id);
+
+    public void Dispose() => Engine.Dispose();
+}
