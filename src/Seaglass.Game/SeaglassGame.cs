@@ -31,5 +31,6 @@ public static class SeaglassGame
         Payoffs.SmallPayoffTemplates.Register(engine);
         Payoffs.ColourPatternTemplates.Register(engine);
         Props.CharacterTemplates.Register(engine);
+        Payoffs.CaveDiveTemplates.Register(engine);
     }
 }

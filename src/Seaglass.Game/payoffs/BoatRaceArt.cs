@@ -3,19 +3,20 @@ namespace Seaglass.Game.Payoffs;
 using System.Numerics;
 using Seaglass.Engine;
 
-/// <summary>Small builders of the boat race's art: sprites of "sprites/payoffs/boat" and the race's particle puffs.</summary>
+/// <summary>Small builders of the payoffs' art: sprites (of "sprites/payoffs/boat" unless another collection is named) and particle puffs.</summary>
 public static class BoatRaceArt
 {
     public const string SpritePath = "sprites/payoffs/boat";
 
-    public static GameObject Sprite(string name, string sprite, Transform? parent, Vector3 localAt, float scale = 1f, Color? tint = null)
+    public static GameObject Sprite(string name, string sprite, Transform? parent, Vector3 localAt, float scale = 1f, Color? tint = null,
+        string collection = SpritePath)
     {
         var go = new GameObject(name);
         if (parent is not null) go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = localAt;
         go.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var r = go.AddComponent<SpriteRenderer>();
-        if (Resources.Load<SpriteCollection>(SpritePath) is { } collection) r.SetSprite(collection, sprite);
+        if (Resources.Load<SpriteCollection>(collection) is { } sprites) r.SetSprite(sprites, sprite);
         if (tint is { } c) r.Color = c;
         return go;
     }

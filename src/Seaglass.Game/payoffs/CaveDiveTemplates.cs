@@ -1,0 +1,71 @@
+namespace Seaglass.Game.Payoffs;
+
+using System.Numerics;
+using Seaglass.Engine;
+using static Seaglass.Game.Payoffs.BoatRaceArt;
+
+/// <summary>The cave dive's object templates (and the boat race's coin and hint it borrows), registered once per engine.</summary>
+public static class CaveDiveTemplates
+{
+    private static readonly Color s_jellyTint = new(1f, 0.6f, 0.85f);
+
+    public static void Register(Engine engine)
+    {
+        BoatRaceTemplates.Register(engine);
+        if (engine.Templates.Find(CaveDivePicture.Path) is not null) return;
+        var t = engine.Templates;
+        t.Register(PayoffSubmarineView.JellyPath, Jelly);
+        t.Register(PayoffSubmarineView.FinishlinePath, Finishline);
+        t.Register(PayoffSubmarineView.ScoreboardPath, Scoreboard);
+        t.Register(PayoffSubmarineView.ScoreHudPath, ScoreHud);
+        t.Register(CaveDivePicture.Path, CaveDivePicture.Build);
+    }
+
+    private static GameObject Jelly()
+    {
+        var go = Sprite("jelly static 1", "jelly", null, Vector3.Zero, 1f, null, CaveWallArt.SpritePath);
+        var view = go.AddComponent<JellyfishView>();
+        view.colorMaterial = [new Material(Shader.Find("sprite")) { Name = "jelly paint", Color = s_jellyTint }];
+        view.dir = 1;
+        view.speed = 4f;
+        view.maxY = 120f;
+        view.isEnabled = true;
+        var body = go.AddComponent<Rigidbody>();
+        body.Mass = 2000f;
+        body.Drag = 1f;
+        body.UseGravity = false;
+        body.Constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotation;
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = new Vector3(240f, 300f, 300f);
+        box.Enabled = false;
+        return go;
+    }
+
+    private static GameObject Finishline()
+    {
+        var root = new GameObject("finishline");
+        root.AddComponent<FinishlineView>();
+        var line = Sprite("line", "finishline", root.Transform, new Vector3(0f, 960f, -0.5f), 1f, new Color(1f, 0.95f, 0.6f));
+        line.Transform.LocalScale = new Vector3(1f, 1.6f, 1f);
+        return root;
+    }
+
+    private static GameObject Scoreboard()
+    {
+        var go = Sprite("scoreboardPopup", "scoreboard", null, Vector3.Zero, 1.6f, new Color(0.8f, 0.95f, 1f));
+        go.Transform.Position = ViewCentre(-40f);
+        for (var i = 0; i < 3; i++)
+            Sprite("star" + i, "star", go.Transform, new Vector3(-200f + 200f * i, -20f + (i == 1 ? 40f : 0f), -1f), i == 1 ? 2.4f : 1.8f);
+        return go;
+    }
+
+    private static GameObject ScoreHud()
+    {
+        var go = Sprite("scoreHud", "hud", null, Vector3.Zero, 1.5f, new Color(0.85f, 1f, 0.9f));
+        var c = ViewCentre(-30f);
+        var camera = Seaglass.Game.Input.GameBoardCamera.main;
+        var half = camera is not null ? new Vector2(camera.OrthographicSize * camera.Aspect, camera.OrthographicSize) : Vector2.Zero;
+        go.Transform.Position = new Vector3(c.X - half.X + 320f, c.Y + half.Y - 160f, c.Z);
+        return go;
+    }
+}
