@@ -26,7 +26,7 @@ public static class AquariumBackdrop
         Stretch(root, art, "sky", Left, Right, sea, 6000f, 2900f);
         Stretch(root, art, "water_top", Left, Right, -3000f, sea, 2890f);
         Stretch(root, art, "water_deep", Left, Right, -16000f, -3000f, 2890f);
-        var sun = Place(root, art, "sun", new Vector3(-300f, 3200f, 2850f), 1.6f);
+        var sun = Place(root, art, "sun", new Vector3(-1500f, 3150f, 2850f), 1.4f);
         sun.GameObject.AddComponent<Parallax>().offsetMultiplier = 0.6f;
         for (var x = 0f; x < 8000f; x += 1900f) Place(root, art, "rays", new Vector3(x, 1700f, 2700f), 4f).Color = new Color(1f, 1f, 1f, 0.6f);
         Stretch(root, art, "ground", Left, WallX - 300f, -16000f, FloorY - 450f, 2300f);

@@ -76,6 +76,8 @@ public partial class aquariumController : EventView
     public List<GameObject?> Divers2 = new();
     public string[] _skipNames = [Fishes.Herring, Fishes.Orca];
 
+    private bool _built;
+
     /// <summary>The "aquarium" layer, defined on first use.</summary>
     public static int AquariumLayer
     {
@@ -101,10 +103,18 @@ public partial class aquariumController : EventView
     {
         ReefToSpawn?.InstantShrink();
         _scrollCam = GameObject.Find(AquariumSpaw.AquariumCameraName)?.GetComponent<Camera>();
-        if (_scrollCam is not null) _scrollCam.TransparencySortMode = TransparencySortMode.Orthographic;
         _destroyAssets = new List<EngineObject>();
         LoadTextures();
         SchoolManager.Clear();
+        // Outside the aquarium scene (a development stage, a test) the builder only offers its makers.
+        if (_scrollCam is null)
+        {
+            Log.Warning("# aquarium: no \"aquarium.camera\" in the scene; nothing is built");
+            _built = false;
+            return;
+        }
+        _built = true;
+        _scrollCam.TransparencySortMode = TransparencySortMode.Orthographic;
         PlaceCamera();
         if (Octopus is not null && Instantiate(Octopus) is { } octopus)
         {
@@ -171,7 +181,8 @@ public partial class aquariumController : EventView
 
     protected override void OnDisable()
     {
-        if (!_onApplicationQuit) RescueFish();
+        // A builder that built nothing must not empty the collection it never restored.
+        if (!_onApplicationQuit && _built) RescueFish();
         WriteVehiclePositions();
         _glowMaterial = null;
         _standardMaterial = null;
