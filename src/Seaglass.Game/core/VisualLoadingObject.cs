@@ -10,7 +10,17 @@ using Seaglass.Engine;
 /// </summary>
 public class VisualLoadingObject : Behaviour
 {
+    /// <summary>The marker's layer outside the board: drawn by the aquarium's camera, left out by the title's.</summary>
+    public const string AquariumLayer = "aquarium";
+
     public GameObject? cam;
+
+    /// <summary>The aquarium layer's index, filed with the engine on first use.</summary>
+    public static int DefineAquariumLayer()
+    {
+        if (Layers.IndexOf(AquariumLayer) < 0) Layers.Define(8, AquariumLayer);
+        return Layers.IndexOf(AquariumLayer);
+    }
 
     private Renderer? _renderer;
     private Routine? _setUp;
@@ -57,7 +67,7 @@ public class VisualLoadingObject : Behaviour
         while (true)
         {
             var loaded = SceneFlow.LoadedSceneName;
-            if (loaded == GameScene.MENU.id) TakeCamera("aquarium.camera", "aquarium");
+            if (loaded == GameScene.MENU.id) TakeCamera("aquarium.camera", AquariumLayer);
             else if (loaded == GameScene.BOARD.id) TakeCamera("board.mainCamera", "Default");
             if (EngineObject.Alive(cam)) break;
             yield return new WaitForEndOfFrame();

@@ -1,6 +1,9 @@
 namespace Seaglass.Game.Props;
 
-/// <summary>The hit-box channel's events on the board dispatcher: CLICK and RELEASE carry a <c>PayoffEventData</c>, UPDATE an <c>InputTouch</c>.</summary>
+/// <summary>
+/// The hit-box channel on the board dispatcher. CLICK and RELEASE carry a fresh <c>PayoffEventData</c> whose
+/// <c>transform</c> is the touched hit-box; UPDATE carries a copy of the pressing finger's <c>InputTouch</c> and no hit-box.
+/// </summary>
 public enum InteractionEvent
 {
     CLICK = 0,

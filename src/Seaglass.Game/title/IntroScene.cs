@@ -22,7 +22,8 @@ public class IntroScene : SceneDefinition
     public override void Build(global::Seaglass.Engine.Scene scene)
     {
         ParentsCornerPages.RegisterTemplates(Engine.Current);
-        StandInStage.MakeCamera("intro.camera", null, 0f, new Color(0.55f, 0.82f, 0.95f), main: true);
+        StandInStage.MakeCamera("intro.camera", null, 0f, new Color(0.55f, 0.82f, 0.95f), main: true).CullingMask =
+            ~(1 << VisualLoadingObject.DefineAquariumLayer());
         var ui = new GameObject(ControllerName);
         var handler = ui.AddComponent<ZelvoUIHandler>();
         ui.AddComponent<ZelvoAgeGateHandler>();

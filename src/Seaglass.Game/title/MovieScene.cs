@@ -16,7 +16,8 @@ public class MovieScene : SceneDefinition
 
     public override void Build(global::Seaglass.Engine.Scene scene)
     {
-        StandInStage.MakeCamera("movie.camera", null, 0f, new Color(0.55f, 0.82f, 0.95f), main: true);
+        StandInStage.MakeCamera("movie.camera", null, 0f, new Color(0.55f, 0.82f, 0.95f), main: true).CullingMask =
+            ~(1 << VisualLoadingObject.DefineAquariumLayer());
         var player = new GameObject(PlayerName);
         var film = player.AddComponent<IntroFilm>();
         var root = player.Transform;
@@ -43,6 +44,7 @@ public class MovieScene : SceneDefinition
     {
         var marker = StandInStage.MakeSprite("spinner", null, new Vector3(0f, 0f, 10f), 0.6f);
         marker.GameObject.Name = MarkerName;
+        marker.GameObject.Layer = VisualLoadingObject.DefineAquariumLayer();
         marker.Enabled = false;
         marker.GameObject.AddComponent<VisualLoadingObject>();
     }

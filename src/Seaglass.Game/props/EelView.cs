@@ -1,0 +1,71 @@
+namespace Seaglass.Game.Props;
+
+using System.Collections;
+using Seaglass.Engine;
+using Seaglass.Framework;
+
+/// <summary>
+/// A moray eel: a tap on the eel requests "morayeel"; a tap on the area around it bites ("eel" then "idle",
+/// "eel_bite") unless a bite began less than 2 s before.
+/// </summary>
+public class EelView : EventView
+{
+    public const float LockSeconds = 2f;
+
+    public BoneAnimation? anim;
+    public bool stopEelAnimation;
+    public GameObject? proximityClickListener;
+
+    private readonly Action<IEvent> _clicked;
+    private readonly Action<IEvent> _near;
+
+    public EelView()
+    {
+        _clicked = Clicked;
+        _near = ClickInCloseProximity;
+    }
+
+    public void TakeDefaultPosition()
+    {
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        anim?.Play("idle");
+    }
+
+    protected override void OnEnable()
+    {
+        TapListener.Add(GameObject, _clicked);
+        TapListener.Add(proximityClickListener, _near);
+    }
+
+    protected override void OnDisable()
+    {
+        TapListener.Remove(GameObject, _clicked);
+        TapListener.Remove(proximityClickListener, _near);
+    }
+
+    public void Clicked(IEvent evt) => PropSound.Request("morayeel");
+
+    public void ClickInCloseProximity(IEvent evt)
+    {
+        if (stopEelAnimation) return;
+        if (anim is not null)
+        {
+            anim.Stop();
+            anim.PlayQueued("eel", QueueMode.PlayNow);
+            anim.PlayQueued("idle", QueueMode.CompleteOthers);
+        }
+        StartRoutine(stopNewClick());
+        PropSound.Request("eel_bite");
+    }
+
+    public IEnumerator stopNewClick()
+    {
+        stopEelAnimation = true;
+        yield return new WaitForSeconds(LockSeconds);
+        stopEelAnimation = false;
+    }
+}

@@ -1,0 +1,43 @@
+namespace Seaglass.Game.Props;
+
+using Seaglass.Engine;
+
+/// <summary>
+/// One swim-off course along x: past <see cref="Border"/> the creature wraps to <see cref="Wrap"/>, and once wrapped,
+/// past <see cref="HomeTest"/> it stops at <see cref="HomeStop"/>. Speed is fixed.
+/// </summary>
+public readonly record struct SwimOffPath(float Border, float Wrap, float HomeTest, float HomeStop)
+{
+    public const float Speed = 1015f;
+
+    /// <summary>Moves x on by one frame; the flags are the swimming and wrapped states.</summary>
+    public float Step(float x, float dt, ref bool clickMyBarracuda, ref bool crossedBorder)
+    {
+        x += Speed * dt;
+        if (x > Border)
+        {
+            crossedBorder = true;
+            return Wrap;
+        }
+        if (crossedBorder && x > HomeTest)
+        {
+            clickMyBarracuda = false;
+            crossedBorder = false;
+            return HomeStop;
+        }
+        return x;
+    }
+
+    /// <summary>
+    /// The screen-shape flag: on near 3:2 (tested first) and 16:9, off near 4:3, else unchanged.
+    /// </summary>
+    public static bool ScreenFlag(bool current)
+    {
+        if (Screen.Height == 0) return current;
+        var a = (float)Screen.Width / Screen.Height;
+        if (MathF.Abs(a - 1.5f) < 0.1f) return true;
+        if (MathF.Abs(a - 1.3333334f) < 0.1f) return false;
+        if (MathF.Abs(a - 1.7777778f) < 0.1f) return true;
+        return current;
+    }
+}

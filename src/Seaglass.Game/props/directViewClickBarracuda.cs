@@ -1,0 +1,39 @@
+namespace Seaglass.Game.Props;
+
+using Seaglass.Engine;
+using Seaglass.Framework;
+using Seaglass.Game.Input;
+using InputEvent = Seaglass.Game.Input.InputEvent;
+
+/// <summary>Idles on "barracuda_idle" and plays "barracuda_swim_off" on every tap; no gate, particles or sounds.</summary>
+public class directViewClickBarracuda : EventView
+{
+    public const string Idle = "barracuda_idle";
+    public const string SwimOff = "barracuda_swim_off";
+
+    public BoneAnimation? anim;
+
+    /// <summary>Kept for the scene; the clip names are fixed.</summary>
+    public string? animName;
+
+    private readonly Action<IEvent> _clicked;
+
+    public directViewClickBarracuda() => _clicked = Clicked;
+
+    protected override void OnEnable() => GetComponent<InputDetectable>()?.dispatcher.AddListener(InputEvent.DOWN, _clicked);
+
+    protected override void OnDisable() => GetComponent<InputDetectable>()?.dispatcher.RemoveListener(InputEvent.DOWN, _clicked);
+
+    protected override void Start()
+    {
+        base.Start();
+        anim?.Stop();
+        anim?.Play(Idle);
+    }
+
+    public void Clicked(IEvent evt)
+    {
+        anim?.Stop();
+        anim?.Play(SwimOff);
+    }
+}

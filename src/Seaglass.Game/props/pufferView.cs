@@ -1,0 +1,69 @@
+namespace Seaglass.Game.Props;
+
+using System.Collections;
+using Seaglass.Engine;
+using Seaglass.Framework;
+
+/// <summary>
+/// A puffer fish: a tap puffs it ("pufferfish", then "puffer fish" and back to "puffer fish idle") and is ignored while
+/// it puffs; its clips' "inflate" and "deflate" triggers sound whenever they pass.
+/// </summary>
+public class pufferView : EventView
+{
+    public const string PuffClip = "puffer fish";
+    public const string IdleClip = "puffer fish idle";
+
+    public BoneAnimation? anim;
+    public bool pufferClicked;
+
+    private readonly Action<IEvent> _clicked;
+    private readonly Action<UserTriggerEvent> _trigger;
+    private BoneAnimation? _registered;
+
+    public pufferView()
+    {
+        _clicked = Clicked;
+        _trigger = UserTrigger;
+    }
+
+    public void init()
+    {
+    }
+
+    protected override void OnEnable()
+    {
+        TapListener.Add(GameObject, _clicked);
+        _registered = anim;
+        _registered?.AddUserTrigger(_trigger);
+    }
+
+    protected override void OnDisable()
+    {
+        TapListener.Remove(GameObject, _clicked);
+        _registered?.RemoveUserTrigger(_trigger);
+        _registered = null;
+    }
+
+    public void Clicked(IEvent evt)
+    {
+        if (pufferClicked) return;
+        PropSound.Request("pufferfish");
+        StartRoutine(PlayQueuedAnimations());
+    }
+
+    public IEnumerator PlayQueuedAnimations()
+    {
+        anim?.Play(PuffClip);
+        pufferClicked = true;
+        yield return new WaitForSeconds(anim?.GetClipLength(PuffClip) ?? 0f);
+        pufferClicked = false;
+        anim?.Stop(PuffClip);
+        anim?.Play(IdleClip);
+    }
+
+    public void UserTrigger(UserTriggerEvent e)
+    {
+        if (e.Tag == "deflate") PropSound.Request("pufferdeflate");
+        else if (e.Tag == "inflate") PropSound.Request("pufferinflate");
+    }
+}
