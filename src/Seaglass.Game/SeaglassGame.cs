@@ -26,5 +26,6 @@ public static class SeaglassGame
         FactsTemplates.Register(engine);
         Seaglass.Game.Creatures.CreaturesSetup.Register(engine);
         Payoffs.BoatRaceTemplates.Register(engine);
+        AquariumScene.VehicleTemplates.Register(engine);
     }
 }

@@ -62,10 +62,18 @@ public class SubMove : Behaviour
     // The builder adds the touch target after the driver, so it is wired here rather than when the driver wakes.
     protected override void Start()
     {
+        if (light is not null && light.glow is null) light.glow = FindGlow();
         _input = GetComponent<InputDetectable>();
         if (_input is null) return;
         _input.dispatcher.AddListener(InputEvent.DOWN, _onDown);
         _input.dispatcher.AddListener(InputEvent.RELEASE, _onRelease);
+    }
+
+    private GameObject? FindGlow()
+    {
+        foreach (var child in Transform.Children)
+            if (child.Name.StartsWith("sublight", StringComparison.Ordinal)) return child.GameObject;
+        return null;
     }
 
     protected override void OnEnable()
