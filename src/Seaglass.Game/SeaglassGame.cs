@@ -27,5 +27,7 @@ public static class SeaglassGame
         Seaglass.Game.Creatures.CreaturesSetup.Register(engine);
         Payoffs.BoatRaceTemplates.Register(engine);
         AquariumScene.VehicleTemplates.Register(engine);
+        Payoffs.ReefTemplates.Register(engine);
+        Payoffs.SmallPayoffTemplates.Register(engine);
     }
 }

@@ -56,8 +56,9 @@ public static class AquariumBackdrop
             Place(root, art, "weed", new Vector3(WallX - 80f, y, 2150f), 3f).Color = new Color(0.5f, 0.7f, 0.75f);
     }
 
+    // Land is in front of the waving surface (z 5), whose tint must not show through the hill, and behind the creatures (z 0).
     private static void Beach(GameObject root, SpriteCollection? art) =>
-        Place(root, art, "beach", new Vector3(-1900f, 2650f, 1500f), 5f);
+        Place(root, art, "beach", new Vector3(-1900f, 2650f, 3f), 5f);
 
     private static void Jellies(GameObject root, SpriteCollection? art)
     {

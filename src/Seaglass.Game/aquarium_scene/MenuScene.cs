@@ -37,9 +37,14 @@ public class MenuScene : SceneDefinition
         var menuCamera = StandInStage.MakeCamera("menu.mainCamera", root.Transform, 1f, Color.Clear, main: false, clears: false);
         // Far above the sea, so the aquarium camera never sees the trays and the menu camera sees nothing else.
         menuCamera.Transform.Position = new Vector3(0f, MenuCameraHeight, -100f);
+        // The tray's sizes and its slide are in the aquarium camera's units (it measures the screen with that camera).
+        menuCamera.OrthographicSize = AquariumStage.CameraHalfHeight;
         AquariumStage.MakeInputManager(camera);
         AquariumStage.MakeTouchBackground(root.Transform);
-        camera.GameObject.AddComponent<FingerCam>();
+        var fingerCam = camera.GameObject.AddComponent<FingerCam>();
+#if DEBUG
+        AquariumCameraDemo.Attach(fingerCam);
+#endif
         AquariumBackdrop.Build(root.Transform);
         AquariumBackdrop.BuildWater(root.Transform);
         AquariumBackdrop.BuildReef(root.Transform).GameObject.Layer = layer;

@@ -29,7 +29,7 @@ public class PayoffPicture : Behaviour
     /// <summary>Adds the stand-in to the holder when the puzzle has a payoff picture of its own here.</summary>
     public static PayoffPicture? Attach(GameObject holder, string puzzleId)
     {
-        if (puzzleId != "boat") return null;
+        if (puzzleId is not ("boat" or "reef" or "deep" or "baby" or "sink")) return null;
         var stand = holder.AddComponent<PayoffPicture>();
         stand.puzzleId = puzzleId;
         return stand;
@@ -51,6 +51,11 @@ public class PayoffPicture : Behaviour
     private void OnPayoutStart()
     {
         _dispatcher?.RemoveListener(GameBoardEvent.PAYOUT_START, _payoutStart);
+        if (puzzleId != "boat")
+        {
+            BuildSmall();
+            return;
+        }
         if (FindObjectOfType<PayoffBoatView>() is not null) return;
         BoatRaceTemplates.Register(Engine.Current);
         if (GameBoardCamera.main is { } camera)
@@ -62,6 +67,26 @@ public class PayoffPicture : Behaviour
         _gravityBefore = Physics.Gravity;
         Physics.Gravity = new Vector3(0f, RaceGravity, 0f);
         if (Engine.Current.Templates.Find(BoatRacePicture.Path) is not { } template) return;
+        picture = Instantiate(template, Transform);
+        Invoke(nameof(CallStartPayoff), StartDelay);
+    }
+
+    /// <summary>The reef and the small payoffs are laid out around the world origin (the baby where her mother stops), where the camera is turned.</summary>
+    private void BuildSmall()
+    {
+        var path = puzzleId switch
+        {
+            "reef" => ReefTemplates.PicturePath,
+            "deep" => SmallPayoffTemplates.DeepPath,
+            "baby" => SmallPayoffTemplates.BabyPath,
+            _ => SmallPayoffTemplates.SinkPath,
+        };
+        if (puzzleId == "reef") ReefTemplates.Register(Engine.Current);
+        else SmallPayoffTemplates.Register(Engine.Current);
+        if (Engine.Current.Templates.Find(path) is not { } template) return;
+        // The mother stops far from the origin, so the view goes where she arrives.
+        var look = puzzleId == "baby" ? new Vector3(16166f, -6340f, 0f) : Vector3.Zero;
+        if (GameBoardCamera.main is { } camera) camera.Transform.Position = look with { Z = camera.Transform.Position.Z };
         picture = Instantiate(template, Transform);
         Invoke(nameof(CallStartPayoff), StartDelay);
     }

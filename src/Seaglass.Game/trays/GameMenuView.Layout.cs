@@ -51,9 +51,10 @@ public partial class GameMenuView
         _trayButton = Plane("tray.button", ButtonTexture, b, Transform);
         _trayButton.Transform.Position = Anchor("anchorTR", right: true, top: true) + new Vector3(-0.7f * b, -b, 0f);
         Tappable(_trayButton, b, TriggerDown);
-        Plane("button.highlight", ButtonHighlightTexture, big, _trayButton.Transform).Transform.LocalPosition = Vector3.Zero;
+        // The ring and the tray's end sit just behind the button (and in front of the slider), so its icon shows.
+        Plane("button.highlight", ButtonHighlightTexture, big, _trayButton.Transform).Transform.LocalPosition = new Vector3(0f, 0f, 0.5f);
         var right = Plane("button.right", TrayMiddleTexture, big, _trayButton.Transform);
-        right.Transform.LocalPosition = new Vector3(Ipx ? 90f : Small ? 100f : AspectRatioUtils.Is16By10 ? 120f : 130f, 0f, 0f);
+        right.Transform.LocalPosition = new Vector3(Ipx ? 90f : Small ? 100f : AspectRatioUtils.Is16By10 ? 120f : 130f, 0f, 0.5f);
         if (!Ipx) return;
         _trayButton.Transform.LocalScale *= 1.5f;
         _trayButton.Transform.Position = Anchor("anchorTR", right: true, top: true) + new Vector3(-0.88f * big, -big, 0f);

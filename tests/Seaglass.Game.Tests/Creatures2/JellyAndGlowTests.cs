@@ -63,9 +63,10 @@ public class JellyAndGlowTests
     {
         using var fx = new AquariumFixture();
         var grid = new GameObject("deep").AddComponent<PayoffDeepView>();
+        grid.Enabled = false;
         var a = new GameObject("glow0").AddComponent<GlowDude>();
         var b = new GameObject("glow1").AddComponent<GlowDude>();
-        grid.items.AddRange([a, b]);
+        grid.gridItems.AddRange([a, b]);
         (a.arrayPos, b.arrayPos) = (0, 1);
         a.neighbors[0] = 1;
         b.neighbors[4] = 0;

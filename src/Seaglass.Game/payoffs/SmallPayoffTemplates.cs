@@ -1,0 +1,47 @@
+namespace Seaglass.Game.Payoffs;
+
+using System.Numerics;
+using Seaglass.Engine;
+using Seaglass.Game.Effects;
+
+/// <summary>Finished pictures of the deep, baby and sink puzzles with their controllers, and the baby's mother template.</summary>
+public static class SmallPayoffTemplates
+{
+    public const string Art = "sprites/payoffs/small";
+    public const string DeepTextures = Art + "/deep";
+    public const string DeepPath = "payoffs/prefab/deep/picture";
+    public const string BabyPath = "payoffs/prefab/baby/picture";
+    public const string SinkPath = "payoffs/prefab/sink/picture";
+
+    public static void Register(Engine engine)
+    {
+        var t = engine.Templates;
+        if (t.Find(DeepPath) is not null) return;
+        t.Register(DeepPath, Deep);
+        t.Register(BabyPath, () => Picture("baby payoff").AddComponent<PayoffBabyView>().GameObject);
+        t.Register(PayoffBabyView.MotherPath, () => PayoffSprites.Sprite(Art, "mother", "orca", null, Vector3.Zero, 6f));
+        t.Register(SinkPath, Sink);
+    }
+
+    private static GameObject Picture(string name) => new(name);
+
+    private static GameObject Deep()
+    {
+        var root = Picture("deep payoff");
+        // The deep drawings live with the payoff art rather than in a puzzle folder.
+        root.AddComponent<PayoffDeepView>().texturepath = DeepTextures;
+        return root;
+    }
+
+    private static GameObject Sink()
+    {
+        var root = Picture("sink payoff");
+        var water = PayoffSprites.Sprite(Art, Water2DView.WaterObjectName, "water", root.Transform, new Vector3(0f, -300f, 50f), 8f);
+        var box = water.AddComponent<BoxCollider>();
+        box.Size = new Vector3(200f, 60f, 400f);
+        box.IsTrigger = true;
+        box.Enabled = false;
+        root.AddComponent<PayoffSinkView>();
+        return root;
+    }
+}
