@@ -27,6 +27,7 @@ public static class SeaglassGame
         FishTrayTemplates.Register(engine);
         Seaglass.Game.Creatures.CreaturesSetup.Register(engine);
         Payoffs.BoatRaceTemplates.Register(engine);
+        AquariumScene.VehicleTemplates.Register(engine);
         Payoffs.ReefTemplates.Register(engine);
         Payoffs.SmallPayoffTemplates.Register(engine);
         Payoffs.ColourPatternTemplates.Register(engine);

@@ -24,6 +24,7 @@ public class MenuScene : SceneDefinition
     public override void Build(global::Seaglass.Engine.Scene scene)
     {
         AquariumTemplates.Register(Engine.Current);
+        VehicleTemplates.Register(Engine.Current);
         var layer = aquariumController.AquariumLayer;
         var root = new GameObject(RootName);
         root.AddComponent<GameMenuRoot>();
@@ -47,7 +48,12 @@ public class MenuScene : SceneDefinition
 #endif
         AquariumBackdrop.Build(root.Transform);
         AquariumBackdrop.BuildWater(root.Transform);
-        AquariumBackdrop.BuildReef(root.Transform).GameObject.Layer = layer;
+        var reef = AquariumBackdrop.BuildReef(root.Transform).GameObject;
+        reef.Layer = layer;
+        // Before the builder: it reads the reef flag that the builder's first build clears.
+        var hints = root.AddComponent<HintSystem>();
+        hints.HintPrefab = Engine.Current.Templates.Find(VehicleTemplates.HintTemplate);
+        hints.ObjectsWithSmallOffset.Add(reef);
         var back = root.AddComponent<AndroidBackButtonBehaviour>();
         back.InitializeForMenu = true;
 #if DEBUG

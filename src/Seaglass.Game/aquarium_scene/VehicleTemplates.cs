@@ -1,0 +1,127 @@
+namespace Seaglass.Game.AquariumScene;
+
+using System.Numerics;
+using Seaglass.Engine;
+using Seaglass.Game.Effects;
+using Seaglass.Game.Input;
+
+/// <summary>
+/// The object templates of the vehicles and hints: the boat with its puffs, the submarine's glow and particles, the
+/// swipe-up arrow, the hint circle and the clear-aquarium dialog. Registering twice keeps the first registration.
+/// </summary>
+public static class VehicleTemplates
+{
+    public const string Art = "sprites/aquarium/vehicles";
+    public const string BubbleTemplate = "aquarium/boatBubble";
+    public const string HintTemplate = "aquarium/hintMarker";
+
+    public static void Register(Engine engine)
+    {
+        Add(engine, aquariumController.BoatTemplate, BuildBoat);
+        Add(engine, Boat.SmokeTemplate, () => Puff("smokeBoat", "puff", Color.White, 4000f));
+        Add(engine, BubbleTemplate, () => Puff("bubbleBoat", "bubble", new Color(0.8f, 0.95f, 1f, 0.9f), 2350f));
+        Add(engine, SwipeUpIndicator.TemplatePath, () => WithSprite("SwipeUpIndicator", "arrow", 1f).AddComponent<SwipeUpIndicator>().GameObject);
+        Add(engine, CircleHint.SpritePrefab, () => WithSprite("Circle", "circle", 1f));
+        Add(engine, HintTemplate, () => WithSprite("hint", "circle", 1.6f));
+        Add(engine, aquariumController.SubLightTemplate, () => WithSprite("sublight", "glow", 3f));
+        Add(engine, BubblesSubMotor.TrailTemplate, () => Particles("subtrail", 0f, 1.2f, 60f, 30f, new Color(0.85f, 0.95f, 1f, 0.8f), -60f));
+        Add(engine, BubblesSubMotor.SplashTemplate, () => Particles("StartSplash", 0f, 0.8f, 400f, 40f, new Color(1f, 1f, 1f, 0.9f), 80f));
+        Add(engine, ZelvoClearAlertView.TemplatePath, BuildAlert);
+    }
+
+    private static void Add(Engine engine, string path, Func<GameObject> build)
+    {
+        if (engine.Templates.Find(path) is null) engine.Templates.Register(path, build);
+    }
+
+    private static GameObject WithSprite(string name, string sprite, float scale, Transform? parent = null)
+    {
+        var go = new GameObject(name);
+        if (parent is not null) go.Transform.SetParent(parent, false);
+        go.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var r = go.AddComponent<SpriteRenderer>();
+        if (Resources.Load<SpriteCollection>(Art) is { } art) r.SetSprite(art, sprite);
+        return go;
+    }
+
+    /// <summary>
+    /// Boat / hull pivot (faces the heading) / hull, deck / crew (the deck's z is the world's up, so the crew's hop
+    /// along its own up raises its local z), engine at the stern with its exhaust.
+    /// </summary>
+    private static GameObject BuildBoat()
+    {
+        var boat = new GameObject("boat");
+        boat.AddComponent<BoxCollider>().Size = new Vector3(560f, 260f, 200f);
+        boat.AddComponent<Rigidbody>().Drag = 1f;
+        boat.AddComponent<InputDetectable>();
+        boat.AddComponent<FloatingObject>();
+        boat.AddComponent<RotateOnWater>().maxAngle = 4f;
+        var pivot = new GameObject("hullPivot");
+        pivot.Transform.SetParent(boat.Transform, false);
+        pivot.AddComponent<BoatSwitchDirections>().SetDir(1f);
+        WithSprite("hull", "boat", 2f, pivot.Transform).Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var deck = new GameObject("deck");
+        deck.Transform.SetParent(boat.Transform, false);
+        deck.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        var crew = WithSprite("crew", "crew", 1.4f, deck.Transform);
+        crew.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        crew.Transform.LocalPosition = new Vector3(40f, 0f, 150f);
+        crew.AddComponent<BoatCrewJump>();
+        var engine = WithSprite("engine", "motor", 1.4f, boat.Transform);
+        engine.Transform.LocalPosition = new Vector3(-300f, -40f, -5f);
+        engine.AddComponent<BoxCollider>().Size = new Vector3(90f, 120f, 100f);
+        var motor = engine.AddComponent<BoatEngineActivate>();
+        var exhaust = Particles("exhaust", 0f, 0.6f, 200f, 24f, new Color(1f, 1f, 1f, 0.8f), 0f);
+        exhaust.Transform.SetParent(engine.Transform, false);
+        exhaust.GetComponent<ParticleSystem>()!.EmissionRate = 40f;
+        motor.particles.Add(new ParticleData { p = exhaust.GetComponent<ParticleSystem>() });
+        var b = boat.AddComponent<Boat>();
+        b.boatEngine = motor;
+        b.bubbleTemplate = Engine.Current.Templates.Find(BubbleTemplate);
+        return boat;
+    }
+
+    private static GameObject Puff(string name, string sprite, Color colour, float destroyAtY)
+    {
+        var go = WithSprite(name, sprite, 1f);
+        go.GetComponent<SpriteRenderer>()!.Color = colour;
+        var view = go.AddComponent<SmokeView>();
+        view.RegisterWithContext = false;
+        view.destroyAtY = destroyAtY;
+        view.modifyLocationOverTime = new Vector3(0f, 4f, 0f);
+        return go;
+    }
+
+    private static GameObject Particles(string name, float rate, float life, float speed, float size, Color colour, float gravity)
+    {
+        var go = new GameObject(name);
+        var p = go.AddComponent<ParticleSystem>();
+        p.Loop = true;
+        p.EmissionRate = rate;
+        p.StartLifetime = life;
+        p.StartSpeed = speed;
+        p.StartSize = size;
+        p.StartColor = colour;
+        p.ColorOverLifetimeEnd = colour.WithAlpha(0f);
+        p.GravityModifier = gravity;
+        go.AddComponent<ParticleSystemRenderer>();
+        return go;
+    }
+
+    private static GameObject BuildAlert()
+    {
+        var go = WithSprite("ClearZelvoAlert", "alert", 2f);
+        go.AddComponent<ZelvoClearAlertView>();
+        Button(go.Transform, ZelvoClearAlertView.ConfirmButton, "yes", -90f);
+        Button(go.Transform, ZelvoClearAlertView.DismissButton, "no", 90f);
+        return go;
+    }
+
+    private static void Button(Transform parent, string name, string sprite, float x)
+    {
+        var button = WithSprite(name, sprite, 1f, parent);
+        button.Transform.LocalPosition = new Vector3(x, -40f, -1f);
+        button.AddComponent<BoxCollider>().Size = new Vector3(120f, 120f, 10f);
+        button.AddComponent<InputDetectable>();
+    }
+}
