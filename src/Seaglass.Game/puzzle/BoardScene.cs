@@ -1,17 +1,15 @@
 namespace Seaglass.Game.Puzzle;
 
-using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.Core;
 
 /// <summary>
-/// The puzzle board scene "board", first version: the board context's root with its four cameras, a label, and a
-/// way back to the aquarium by button or back key.
+/// The puzzle board scene "board": the board context's root with its four cameras and the board's furniture; the way
+/// back to the aquarium, by button or back key, is the board navigation in the foreground interface layer.
 /// </summary>
 public class BoardScene : SceneDefinition
 {
     public const string RootName = "board";
-    public const string BackButtonName = "board.back";
 
     public override string Name => GameScene.BOARD.id;
 
@@ -27,15 +25,5 @@ public class BoardScene : SceneDefinition
         StandInStage.MakeCamera("board.uiFgCamera", root.Transform, 1f, Color.Clear, main: false, clears: false);
         BoardStage.Build(root.Transform);
         Props.CharacterAnimationView.AddTo(root.Transform);
-        root.AddComponent<AndroidBackButtonBehaviour>().OnReturn = BackToAquarium;
-        StandInStage.MakeButton(BackButtonName, "Back", root.Transform, -490f).OnClick.AddListener(BackToAquarium);
-    }
-
-    // The board's way back is SHOW_GAME_MENU on the cross-context dispatcher, after the board view's farewell.
-    private static void BackToAquarium()
-    {
-        if (GameScene.crossContextDispatcher is not { } cross) return;
-        if (GameObject.Find(BoardStage.ViewName)?.GetComponent<GameBoardView>() is { } view) view.ReturnToMenu(cross);
-        else cross.Dispatch(MainEvent.SHOW_GAME_MENU);
     }
 }

@@ -4,16 +4,19 @@ using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.Effects;
 using Seaglass.Game.Input;
+using Seaglass.Game.Trays;
 
 /// <summary>
 /// The board scene's furniture around the four cameras: their layers and input managers, the piece tray
-/// "anchorTR/pieceBg0..2", the continue button, the completion burst "feedback01", the fade plane and the board view.
+/// "anchorTR/pieceBg0..2", the continue button, the completion burst "feedback01", the fade plane, the board navigation
+/// "board.nav" in the foreground's top-left corner and the board view.
 /// The interface cameras stand far from the picture so no touch on the picture reaches their items.
 /// </summary>
 public static class BoardStage
 {
     public const string SpritePath = "sprites/board";
     public const string ViewName = "board.view";
+    public const string NavName = "board.nav";
     private const float UiHalfHeight = 768f;
 
     public static void Build(Transform root)
@@ -70,8 +73,7 @@ public static class BoardStage
     {
         var anchor = new GameObject("anchorTR") { Layer = LayerMask.NameToLayer(layer) };
         anchor.Transform.SetParent(camera.Transform, false);
-        var aspect = (float)Screen.Width / Screen.Height;
-        anchor.Transform.LocalPosition = new Vector3(UiHalfHeight * aspect, UiHalfHeight, 100f);
+        anchor.Transform.LocalPosition = new Vector3(UiHalfHeight * Aspect(), UiHalfHeight, 100f);
         return anchor.Transform;
     }
 
@@ -112,7 +114,14 @@ public static class BoardStage
         particles.StartColor = new Color(1f, 0.9f, 0.4f);
         particles.ColorOverLifetimeEnd = new Color(1f, 0.6f, 0.9f, 0f);
         burst.AddComponent<testParticleActivate>();
+
+        var nav = new GameObject(NavName) { Layer = LayerMask.NameToLayer(BoardLayers.UiFg) };
+        nav.Transform.SetParent(camera.Transform, false);
+        nav.Transform.LocalPosition = new Vector3(-UiHalfHeight * Aspect(), UiHalfHeight, 100f);
+        nav.AddComponent<GameNavView>();
     }
+
+    private static float Aspect() => (float)Screen.Width / Screen.Height;
 
     private static GameObject Sprite(string name, string sprite, Transform parent, Vector3 at, string layer)
     {

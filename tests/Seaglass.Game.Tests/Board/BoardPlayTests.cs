@@ -90,4 +90,34 @@ public class BoardPlayTests
         rig.Seconds(1f);
         Assert.Single(rig.Events, e => e == "SHOW_GAME_MENU");
     }
+
+    [Theory]
+    [InlineData(false, 1280, 720)]
+    [InlineData(true, 1280, 720)]
+    [InlineData(false, 1024, 768)]
+    public void TheAquaButtonInTheTopLeftCornerOrTheBackKeyLeavesTheBoardOnce(bool backKey, int width, int height)
+    {
+        using var rig = new BoardRig("boat", width, height);
+        rig.TapContinue();
+        Assert.Null(GameObject.Find("board.back"));
+        var button = GameObject.Find(Seaglass.Game.Trays.GameNavView.AquaButtonName)!;
+        var board = rig.View;
+        var camera = board.boardFGCamera!;
+        Assert.Equal(LayerMask.NameToLayer(BoardLayers.UiFg), button.Layer);
+        var viewport = camera.WorldToViewportPoint(button.Transform.Position);
+        Assert.InRange(viewport.X, 0.02f, 0.2f);
+        Assert.InRange(viewport.Y, 0.8f, 0.98f);
+
+        if (backKey) rig.Engine.Input.Scripted.KeyPress(KeyCode.Escape);
+        else
+        {
+            var p = camera.WorldToScreenPoint(button.Transform.Position);
+            var at = new System.Numerics.Vector2(p.X, p.Y);
+            rig.Engine.Input.Scripted.MouseDown(at).NextFrame().MouseUp(at).NextFrame().MouseDown(at).NextFrame().MouseUp(at);
+        }
+        rig.Seconds(1.5f);
+
+        Assert.True(board.CeaseAllActivities);
+        Assert.Single(rig.Events, e => e == "SHOW_GAME_MENU");
+    }
 }
