@@ -61,6 +61,13 @@ internal sealed class PlayRig : IDisposable
         Engine.RunFrames(4);
     }
 
+    /// <summary>Presses and lets go at a screen point.</summary>
+    public void Click(Vector2 at)
+    {
+        Input.NextFrame().MouseDown(at).NextFrame().MouseUp(at);
+        Engine.RunFrames(4);
+    }
+
     /// <summary>Presses at one world point, moves in steps to another and lets go there.</summary>
     public void Drag(Camera camera, Vector3 fromWorld, Vector3 toWorld)
     {

@@ -80,8 +80,9 @@ public class PlayThroughTests
         rig.RunUntil(() => events.Contains("ADD_SCOREBOARD_POPUP"), "the scoreboard", maxFrames: 60 * (int)(race.playTime + 60));
 
         rig.RunSeconds(1);
-        var aqua = GameObject.Find(GameNavView.AquaButtonName)!;
-        rig.Tap(board.boardFGCamera!, aqua.Transform.Position);
+        // The board's "Back" button: bottom centre anchored, 490 left of the middle, 60 up, 260 x 90 at 1280 x 720.
+        Assert.NotNull(GameObject.Find(BoardScene.BackButtonName));
+        rig.Click(new(640f - 490f, 60f + 45f));
         rig.RunUntilSettledIn(GameScene.MENU.id);
         rig.RunSeconds(3);
 
@@ -92,10 +93,12 @@ public class PlayThroughTests
         rig.PressEscape();
         rig.RunUntilSettledIn(GameScene.STARTSCREEN.id);
 
+        // The earned reward reaches the preferences when the program closes.
+        rig.Engine.Quit();
         Assert.Equal(1, Prefs.GetInt(AquariumSpaw.PuzzleBoat));
         Assert.Equal(
             ["main", "movie", "intro", "interrim", "menu", "interrim", "board", "interrim", "menu", "interrim", "intro"],
             rig.Scenes);
-        Assert.Empty(rig.Errors);
+        Assert.True(!rig.Errors.Any(), string.Join("\n", rig.Errors));
     }
 }
