@@ -83,6 +83,11 @@ public static class BoatRacePicture
         water.deepColor = new Color(0.05f, 0.25f, 0.5f, 0.95f);
         water.surfaceColor = new Color(0.25f, 0.65f, 0.9f, 0.9f);
         water.uvAnimationSpeed = Vector2.Zero;
+        // The race water splashes with the shared water particles.
+        WaterDevScene.RegisterTemplates(Engine.Current);
+        water.waterSplash = Engine.Current.Templates.Find(WaterDevScene.SplashPath);
+        water.waterSplashExtreme = Engine.Current.Templates.Find(WaterDevScene.BigSplashPath);
+        water.afterPeakwaterSplash = Engine.Current.Templates.Find(WaterDevScene.CrestPath);
         var buoyancy = go.AddComponent<Buoyancy2D>();
         buoyancy.buoyancyFactor = 0.0007f;
         buoyancy.dragCoefficent = 300f;

@@ -2,6 +2,7 @@ namespace Seaglass.Game.Tests.Play;
 
 using Seaglass.Engine;
 using Seaglass.Framework;
+using Seaglass.Game.AquariumScene;
 using Seaglass.Game.Core;
 using Seaglass.Game.Input;
 using Seaglass.Game.Payoffs;
@@ -11,8 +12,16 @@ using Seaglass.Game.Trays;
 
 public class PlayThroughTests
 {
-    [Fact]
-    public void AChildPlaysTheBoatPuzzleWatchesTheRaceAndFindsTheBoatInTheAquarium()
+    /// <summary>Logged at error level on purpose whenever a payoff starts its music.</summary>
+    private const string PayoffMusicNotice = "<Warning> Playing puzzle background music";
+
+    private static readonly string[] Visit =
+        ["main", "movie", "intro", "interrim", "menu", "interrim", "board", "interrim", "menu", "interrim", "intro"];
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AChildPlaysTheBoatPuzzleWatchesTheRaceAndFindsTheBoatInTheAquarium(bool leaveByBackKey)
     {
         using var rig = new PlayRig(() =>
         {
@@ -77,18 +86,27 @@ public class PlayThroughTests
 
         PayoffBoatView race = null!;
         rig.RunUntil(() => (race = EngineObject.FindObjectOfType<PayoffBoatView>()!) is not null, "the boat race");
-        rig.RunUntil(() => events.Contains("ADD_SCOREBOARD_POPUP"), "the scoreboard", maxFrames: 60 * (int)(race.playTime + 60));
+        var raceStates = new HashSet<PayoffBoatView.State>();
+        rig.RunUntil(() => raceStates.Add(race.state) is var _ && events.Contains("ADD_SCOREBOARD_POPUP"), "the scoreboard",
+            maxFrames: 60 * (int)(race.playTime + 60));
+        Assert.Contains(PayoffBoatView.State.RUN, raceStates);
+        Assert.Equal(["PUZZLE_COMPLETE", "PAYOUT_INIT", "PAYOUT_START", "ADD_SCOREBOARD_POPUP"], events);
 
         rig.RunSeconds(1);
-        // The board's "Back" button: bottom centre anchored, 490 left of the middle, 60 up, 260 x 90 at 1280 x 720.
-        Assert.NotNull(GameObject.Find(BoardScene.BackButtonName));
-        rig.Click(new(640f - 490f, 60f + 45f));
+        if (leaveByBackKey) rig.PressEscape();
+        else
+        {
+            // The board's "Back" button: bottom centre anchored, 490 left of the middle, 60 up, 260 x 90 at 1280 x 720.
+            Assert.NotNull(GameObject.Find(BoardScene.BackButtonName));
+            rig.Click(new(640f - 490f, 60f + 45f));
+        }
         rig.RunUntilSettledIn(GameScene.MENU.id);
         rig.RunSeconds(3);
 
         var state = AquariumSpaw.instance!;
         Assert.True(state.GetShouldSpawn(AquariumSpaw.PuzzleBoat));
         Assert.False(state.GetNewSpawn(AquariumSpaw.PuzzleBoat));
+        Assert.True(EngineObject.Alive(EngineObject.FindObjectOfType<aquariumController>()?.Boat));
 
         rig.PressEscape();
         rig.RunUntilSettledIn(GameScene.STARTSCREEN.id);
@@ -96,9 +114,10 @@ public class PlayThroughTests
         // The earned reward reaches the preferences when the program closes.
         rig.Engine.Quit();
         Assert.Equal(1, Prefs.GetInt(AquariumSpaw.PuzzleBoat));
-        Assert.Equal(
-            ["main", "movie", "intro", "interrim", "menu", "interrim", "board", "interrim", "menu", "interrim", "intro"],
-            rig.Scenes);
-        Assert.True(!rig.Errors.Any(), string.Join("\n", rig.Errors));
+        Assert.Equal(Visit, rig.Scenes);
+        Assert.Equal(Visit.Select(n => $"scene loaded: {n} (single)"),
+            rig.Engine.Logger.Lines.Select(l => l.Text).Where(t => t.StartsWith("scene loaded: ", StringComparison.Ordinal)));
+        var errors = rig.Errors.Where(e => e != PayoffMusicNotice).ToList();
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
     }
 }
