@@ -99,7 +99,8 @@ public static class BoatRacePicture
     {
         var go = Sprite("boat complete group", "boat", root, new Vector3(width * 0.3f, WaterTop + 120f, 100f));
         var box = go.AddComponent<BoxCollider>();
-        box.Size = new Vector3(860f, 420f, 400f);
+        // Deep enough to reach into the water's box, short of the board camera 200 in front: a ray from inside misses.
+        box.Size = new Vector3(860f, 420f, 300f);
         var body = go.AddComponent<Rigidbody>();
         body.Mass = BoatMass;
         body.Constraints = RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotation;

@@ -86,10 +86,16 @@ public class PlayThroughTests
 
         PayoffBoatView race = null!;
         rig.RunUntil(() => (race = EngineObject.FindObjectOfType<PayoffBoatView>()!) is not null, "the boat race");
+        // The child presses the boat to set off.
+        rig.RunUntil(() => race.boat is not null, "the race's boat");
+        rig.RunSeconds(1);
+        rig.Tap(board.boardMainCamera!, race.boat!.Transform.Position);
+        Assert.Equal(PayoffBoatView.State.RUN, race.state);
+        // After the race time the boat slows by a fixed step per physics step, which takes about a minute from the first speed.
         var raceStates = new HashSet<PayoffBoatView.State>();
         rig.RunUntil(() => raceStates.Add(race.state) is var _ && events.Contains("ADD_SCOREBOARD_POPUP"), "the scoreboard",
-            maxFrames: 60 * (int)(race.playTime + 60));
-        Assert.Contains(PayoffBoatView.State.RUN, raceStates);
+            maxFrames: 60 * (int)(race.playTime + 180));
+        Assert.Contains(PayoffBoatView.State.END, raceStates);
         Assert.Equal(["PUZZLE_COMPLETE", "PAYOUT_INIT", "PAYOUT_START", "ADD_SCOREBOARD_POPUP"], events);
 
         rig.RunSeconds(1);
