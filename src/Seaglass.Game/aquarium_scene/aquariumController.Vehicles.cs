@@ -115,7 +115,11 @@ public partial class aquariumController
         divers.Add(diver);
         if (divers.Count > 1)
         {
-            if (Alive(divers[0])) divers[0]!.SendMessage("SwimAway");
+            if (Alive(divers[0]))
+            {
+                if (divers[0]!.GetComponents<IDiver>().FirstOrDefault() is { } leaving) leaving.SwimAway();
+                else divers[0]!.SendMessage("SwimAway");
+            }
             divers.RemoveAt(0);
         }
         return diver;
