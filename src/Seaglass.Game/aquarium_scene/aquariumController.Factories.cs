@@ -159,6 +159,9 @@ public partial class aquariumController
         FitCollider(go);
         var glow = go.AddComponent<GlowDude>();
         Settle(go, glow, Boundaries.Instance?.DeppfishBounds, id, 2f * width);
+        glow.setupMorphTarget();
+        var at = go.Transform.Position;
+        glow.setInitPos(at.X, at.Y, at.Z);
         WireTouch(go, glow);
         go.AddComponent<VisibilityDeepObject>();
         go.AddComponent<ClickAndSpin>();

@@ -149,4 +149,22 @@ public class CreatureMakerTests
         alert.GetComponent<ZelvoClearAlertView>()!.Confirm();
         Assert.Equal(["clear", "done"], order);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEarnedOctopusIsPlacedOnTheVisit(bool firstLook)
+    {
+        using var visit = new AquariumVisit();
+        visit.Visit();
+        visit.Leave();
+        AquariumVisit.State.SetShouldSpawn(AquariumSpaw.PuzzleOctopus);
+        if (!firstLook) AquariumVisit.State.SetSpawned(AquariumSpaw.PuzzleOctopus);
+        var builder = visit.Visit(3);
+        var octopus = builder.octInstance?.GetComponent<Octopus>();
+        Assert.NotNull(octopus);
+        // The entrance swims in; a placed octopus rests where it lives.
+        Assert.Equal(firstLook, octopus!.aState == Octopus.eOctopusAnimState.swim);
+        Assert.DoesNotContain(visit.Engine.Logger.Lines, l => l.Level == LogLevel.Error);
+    }
 }
