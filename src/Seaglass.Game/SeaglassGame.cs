@@ -28,6 +28,7 @@ public static class SeaglassGame
         Seaglass.Game.Creatures.CreaturesSetup.Register(engine);
         Payoffs.BoatRaceTemplates.Register(engine);
         AquariumScene.VehicleTemplates.Register(engine);
+        AquariumScene.CreatureTemplates.Register(engine);
         Payoffs.ReefTemplates.Register(engine);
         Payoffs.SmallPayoffTemplates.Register(engine);
         Payoffs.ColourPatternTemplates.Register(engine);

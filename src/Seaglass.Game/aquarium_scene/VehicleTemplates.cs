@@ -14,6 +14,7 @@ public static class VehicleTemplates
     public const string Art = "sprites/aquarium/vehicles";
     public const string BubbleTemplate = "aquarium/boatBubble";
     public const string HintTemplate = "aquarium/hintMarker";
+    public const string ImpactTemplate = "aquarium/submarine/UnderwaterBubblesImpact";
 
     public static void Register(Engine engine)
     {
@@ -27,6 +28,9 @@ public static class VehicleTemplates
         Add(engine, BubblesSubMotor.TrailTemplate, () => Particles("subtrail", 0f, 1.2f, 60f, 30f, new Color(0.85f, 0.95f, 1f, 0.8f), -60f));
         Add(engine, BubblesSubMotor.SplashTemplate, () => Particles("StartSplash", 0f, 0.8f, 400f, 40f, new Color(1f, 1f, 1f, 0.9f), 80f));
         Add(engine, ZelvoClearAlertView.TemplatePath, BuildAlert);
+        // Wind's emission is driven by the owner; the submarine's impact is a burst template that starts idle.
+        Add(engine, Wind.TemplatePath, () => Particles("wind", 0f, 1.5f, 120f, 18f, new Color(1f, 1f, 1f, 0.5f), 0f));
+        Add(engine, ImpactTemplate, () => Particles("UnderwaterBubblesImpact", 0f, 1f, 150f, 26f, new Color(0.85f, 0.95f, 1f, 0.8f), -40f));
     }
 
     private static void Add(Engine engine, string path, Func<GameObject> build)

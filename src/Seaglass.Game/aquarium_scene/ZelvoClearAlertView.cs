@@ -3,18 +3,20 @@ namespace Seaglass.Game.AquariumScene;
 using Seaglass.Engine;
 using Seaglass.Game.Input;
 using Seaglass.Game.Sound;
+using Seaglass.Game.Trays;
 using InputEvent = Seaglass.Game.Input.InputEvent;
 
 /// <summary>The confirmation dialog before the aquarium is emptied: it runs the tray's actions in order and closes.</summary>
-public class ZelvoClearAlertView : Behaviour
+public class ZelvoClearAlertView : Behaviour, IClearAquariumAlert
 {
     public const string TemplatePath = "aquarium/UI/ClearZelvoAlertPrefap";
 
     public const string ConfirmButton = "confirm";
     public const string DismissButton = "dismiss";
 
-    public Action? ConfirmAction;
-    public Action? CompletitionAction;
+    public Action? ConfirmAction { get; set; }
+
+    public Action? CompletitionAction { get; set; }
 
     protected override void Start()
     {

@@ -61,8 +61,8 @@ public partial class aquariumController
         if (state is null) return;
         foreach (var id in state.FishCollection.ToArray())
         {
-            if (id == Fishes.Diver) CreateDiverSkeleton(SkeletonDiverPrefab, Divers1);
-            else if (id == Fishes.DiverPiper) CreateDiverSkeleton(SkeletonDiverPrefab2, Divers2);
+            if (id == Fishes.Diver) CreateDiverSkeleton(SkeletonDiverPrefab, Divers1)?.GetComponent<AquariumDragObject>()?.Initialize();
+            else if (id == Fishes.DiverPiper) CreateDiverSkeleton(SkeletonDiverPrefab2, Divers2)?.GetComponent<AquariumDragObject>()?.Initialize();
             else CreateAnimal(id)?.GetComponent<Fish>()?.SwimIntoTheAquariumFromTheSideOfTheScreen();
         }
     }

@@ -18,36 +18,29 @@ public partial class aquariumController
         if (kind == FishKind.Unknown) return null;
         var made = kind switch
         {
-            FishKind.SmoothFish => NotBuiltYet("animated fish", id),
+            FishKind.SmoothFish => CreateSmoothFish(id),
             FishKind.Fish => CreateFish(id),
-            FishKind.SkeletonMammal => NotBuiltYet("skeleton dolphin", id),
-            FishKind.Mammal => NotBuiltYet("animated mammal", id),
+            FishKind.SkeletonMammal => CreateSkeletonMammal(id),
+            FishKind.Mammal => CreateSmoothMammal(id),
             FishKind.Jelly => CreateJelly(id),
-            FishKind.SmoothDeep => NotBuiltYet("animated deep creature", id),
+            FishKind.SmoothDeep => CreateSmoothDeepFish(id),
             FishKind.Deep => _CreateDeepFish(id),
-            FishKind.Diver => NotBuiltYet("diver", id),
+            FishKind.Diver => id == Fishes.Diver
+                ? CreateDiverSkeleton(SkeletonDiverPrefab, Divers1)
+                : CreateDiverSkeleton(SkeletonDiverPrefab2, Divers2),
             _ => null,
         };
         if (made is null)
         {
-            if (!_skippedKinds.Contains(id)) Log.Error("Tried to create fish named '" + id + "' but maker function returned null.");
+            Log.Error("Tried to create fish named '" + id + "' but maker function returned null.");
             return null;
         }
-        ApplyLimit(id, made);
+        // Divers are limited by their lists, not by schools.
+        if (kind != FishKind.Diver) ApplyLimit(id, made);
         return made;
     }
 
     public GameObject? CreateDeepFish(string id) => CreateAnimal(id);
-
-    // Kinds whose creature classes are still to come are skipped with one line per kind, not an error per creature.
-    private readonly HashSet<string> _skippedKinds = new(StringComparer.Ordinal);
-
-    private GameObject? NotBuiltYet(string kind, string id)
-    {
-        _skippedKinds.Add(id);
-        Log.WarningOnce("aquarium-kind:" + kind, $"# aquarium: {kind} creatures are not in the game yet; skipping '{id}' and its kind");
-        return null;
-    }
 
     private void ApplyLimit(string id, GameObject made)
     {
@@ -145,6 +138,7 @@ public partial class aquariumController
         var jelly = go.AddComponent<AquariumJelly>();
         Settle(go, jelly, Boundaries.Instance?.JelliesBounds, id, 200f);
         WireTouch(go, jelly);
+        go.AddComponent<VisibilityDeepObject>();
         return go;
     }
 
@@ -165,7 +159,11 @@ public partial class aquariumController
         FitCollider(go);
         var glow = go.AddComponent<GlowDude>();
         Settle(go, glow, Boundaries.Instance?.DeppfishBounds, id, 2f * width);
+        glow.setupMorphTarget();
+        var at = go.Transform.Position;
+        glow.setInitPos(at.X, at.Y, at.Z);
         WireTouch(go, glow);
+        go.AddComponent<VisibilityDeepObject>();
         go.AddComponent<ClickAndSpin>();
         return go;
     }

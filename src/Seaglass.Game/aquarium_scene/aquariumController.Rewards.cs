@@ -105,12 +105,36 @@ public partial class aquariumController
         CreateAnimal(Fishes.Orca);
     }
 
-    private static IEnumerator FinalizeOrcaContent(GameObject dolphin)
+    private IEnumerator FinalizeOrcaContent(GameObject dolphin)
     {
+        enableDolphinInteractionIndicatorAfterIntro = SwipeUpIndicator.Visible;
+        SwipeUpIndicator.Hide = true;
         yield return new WaitForEndOfFrame();
         if (!Alive(dolphin) || dolphin.GetComponent<Fish>() is not { } fish) yield break;
-        fish.DoIntro(new Vector3(8750f, 2400f, 0f));
+        fish.DoIntro(new Vector3(8750f, 2400f, 0f), FinalizeJumpDolphin);
         fish.SetMaxV(150f);
+    }
+
+    private void FinalizeJumpDolphin(GameObject dolphin) => StartRoutine(DelayedFinalizeJumpDolphin(dolphin));
+
+    private IEnumerator DelayedFinalizeJumpDolphin(GameObject dolphin)
+    {
+        yield return new WaitForSeconds(0.1f);
+        if (Alive(dolphin) && dolphin.GetComponent<SmoothDolphin>() is { } jumper) jumper.StartJump(DolphinAfterJump);
+    }
+
+    private void DolphinAfterJump(GameObject dolphin)
+    {
+        if (!Alive(dolphin) || dolphin.GetComponent<SmoothDolphin>() is not { } d) return;
+        d.FinishIntro(Vector3.Zero);
+        d.SetTarget(Vector3.Zero, false);
+        d.afterJumpAction = () =>
+        {
+            d.stayPut = true;
+            d.afterJumpAction = null;
+            d.SetTarget(new Vector3(4500f, 1700f, 0f), false);
+            SwipeUpIndicator.Hide = !enableDolphinInteractionIndicatorAfterIntro;
+        };
     }
 
     private void AddReefContent(bool firstLook)
@@ -151,14 +175,23 @@ public partial class aquariumController
         foreach (var id in HerringRewardExtras) CreateAnimal(id);
     }
 
-    private static void FinalizeShark(GameObject shark) => shark.GetComponent<Fish>()?.FinishIntro();
+    private static void FinalizeShark(GameObject shark)
+    {
+        shark.GetComponent<Fish>()?.FinishIntro();
+        if (shark.GetComponent<FishScatter>() is not { } scatter) return;
+        scatter.ScatterDistance = 2500f;
+        shark.GetComponent<SmoothFish>()?.PlayAnimation(FishScatter.BiteClip);
+    }
 
     private IEnumerator SpawnOctopusAction(bool firstLook)
     {
         yield return new WaitForEndOfFrame();
-        if (!Alive(octInstance))
-            Log.WarningOnce("aquarium-octopus", "# aquarium: the octopus is not in the game yet; its reward shows nothing");
-        // The octopus character places itself (intro or not) once it exists.
-        _ = firstLook;
+        if (!Alive(octInstance) || octInstance!.GetComponent<Octopus>() is not { } octopus)
+        {
+            Log.WarningOnce("aquarium-octopus", "# aquarium: no octopus in the aquarium; its reward shows nothing");
+            yield break;
+        }
+        if (firstLook) octopus.DoINTRO();
+        else octopus.PlaceAndSkipIntro();
     }
 }

@@ -4,6 +4,7 @@ namespace Seaglass.Game.AquariumScene;
 
 using Seaglass.Engine;
 using Seaglass.Game.Core;
+using Seaglass.Game.Creatures;
 using Seaglass.Game.Effects;
 using Seaglass.Game.Input;
 using Seaglass.Game.Sound;
@@ -21,11 +22,16 @@ public partial class aquariumController
     public GameObject? CreateBoat()
     {
         var template = Engine.Current.Templates.Find(BoatTemplate);
-        if (template is null) return NotBuiltYet("boat", AquariumSpaw.PuzzleBoat);
+        if (template is null)
+        {
+            Log.Error("# aquarium: no boat template '" + BoatTemplate + "'");
+            return null;
+        }
         if (Instantiate(template) is not { } boat) return null;
         var wave = boat.AddComponent<WaveTrigger>();
         boat.Transform.SetParent(Transform, true);
         boat.Layer = AquariumLayer;
+        if (boat.GetComponent<Boat>() is { } driver) driver.sealevel = SeaLevel;
         var state = AquariumSpaw.instance;
         if (state?.GetLookOntoThis(AquariumSpaw.PuzzleBoat) == true)
         {
@@ -96,16 +102,32 @@ public partial class aquariumController
     /// <summary>A diver of that template into its list; a second one of the list sends the first away.</summary>
     public GameObject? CreateDiverSkeleton(Template? template, List<GameObject?> divers)
     {
-        if (template is null) return NotBuiltYet("diver", divers == Divers2 ? Fishes.DiverPiper : Fishes.Diver);
-        if (Instantiate(template) is not { } diver) return null;
+        if (template is null || Instantiate(template) is not { } diver) return null;
+        diver.Name = divers == Divers2 ? Fishes.DiverPiper : Fishes.Diver;
+        if (diver.GetComponents<IDiver>().FirstOrDefault() is { } character)
+        {
+            character.RegisterOnLeave(DiverLeft);
+            var r = character.GetBounds();
+            // The height may be negative; the position lies between the two ends all the same.
+            diver.Transform.Position = new Vector3(r.X + Rng.Range(0f, 1f) * r.Width, r.Y + Rng.Range(0f, 1f) * r.Height, 0f);
+        }
         diver.Layer = AquariumLayer;
         divers.Add(diver);
         if (divers.Count > 1)
         {
-            if (Alive(divers[0])) divers[0]!.SendMessage("SwimAway");
+            if (Alive(divers[0]))
+            {
+                if (divers[0]!.GetComponents<IDiver>().FirstOrDefault() is { } leaving) leaving.SwimAway();
+                else divers[0]!.SendMessage("SwimAway");
+            }
             divers.RemoveAt(0);
         }
         return diver;
+    }
+
+    public void DiverLeft(IDiver diver)
+    {
+        if (diver is Component c) DiverLeft(c.GameObject);
     }
 
     public void DiverLeft(GameObject diver)

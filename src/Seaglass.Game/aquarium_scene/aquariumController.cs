@@ -94,6 +94,7 @@ public partial class aquariumController : EventView
     {
         base.Awake();
         AquariumSpaw.instance?.Init();
+        AssignDefaultTemplates();
         _standardMaterial = AquariumMaterials.Load(Materialpath);
         _glowMaterial = AquariumMaterials.Load(Materialglow);
         ReefToSpawn = GameObject.FindWithTag(ReefTag)?.GetComponent<PopUpSprites>();
@@ -127,6 +128,7 @@ public partial class aquariumController : EventView
         SchoolManager.PickRandomLeadersAll();
         SchoolManager.InitPositionAll();
         AddClouds();
+        AddBoatListeners();
     }
 
     private void PlaceCamera()
@@ -191,6 +193,7 @@ public partial class aquariumController : EventView
         _fishTextures.Clear();
         _reefFishTextures.Clear();
         SchoolManager.Clear();
+        RemoveBoatListeners();
         foreach (var asset in _destroyAssets)
         {
             if (asset is GameObject go && Alive(go)) Destroy(go);

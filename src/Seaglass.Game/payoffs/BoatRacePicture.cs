@@ -83,6 +83,11 @@ public static class BoatRacePicture
         water.deepColor = new Color(0.05f, 0.25f, 0.5f, 0.95f);
         water.surfaceColor = new Color(0.25f, 0.65f, 0.9f, 0.9f);
         water.uvAnimationSpeed = Vector2.Zero;
+        // The race water splashes with the shared water particles.
+        WaterDevScene.RegisterTemplates(Engine.Current);
+        water.waterSplash = Engine.Current.Templates.Find(WaterDevScene.SplashPath);
+        water.waterSplashExtreme = Engine.Current.Templates.Find(WaterDevScene.BigSplashPath);
+        water.afterPeakwaterSplash = Engine.Current.Templates.Find(WaterDevScene.CrestPath);
         var buoyancy = go.AddComponent<Buoyancy2D>();
         buoyancy.buoyancyFactor = 0.0007f;
         buoyancy.dragCoefficent = 300f;
@@ -94,7 +99,8 @@ public static class BoatRacePicture
     {
         var go = Sprite("boat complete group", "boat", root, new Vector3(width * 0.3f, WaterTop + 120f, 100f));
         var box = go.AddComponent<BoxCollider>();
-        box.Size = new Vector3(860f, 420f, 400f);
+        // Deep enough to reach into the water's box, short of the board camera 200 in front: a ray from inside misses.
+        box.Size = new Vector3(860f, 420f, 300f);
         var body = go.AddComponent<Rigidbody>();
         body.Mass = BoatMass;
         body.Constraints = RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotation;

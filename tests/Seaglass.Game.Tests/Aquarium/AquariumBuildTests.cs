@@ -11,7 +11,7 @@ using Xunit;
 public class AquariumBuildTests
 {
     [Fact]
-    public void EveryVisitBuildsTheBasePopulationAndSkipsKindsNotInTheGameWithOneLine()
+    public void EveryVisitBuildsTheBasePopulationWithoutErrors()
     {
         using var visit = new AquariumVisit();
         visit.Visit();
@@ -20,8 +20,8 @@ public class AquariumBuildTests
         Assert.Equal(15, visit.Count(Fishes.Herring));
         foreach (var id in Fishes.JellyNames) Assert.Equal(3, visit.Count(id));
         foreach (var id in aquariumController.BaseGlowKinds) Assert.Equal(3, visit.Count(id));
-        Assert.Equal(0, visit.Count(Fishes.Dumbo));
-        Assert.Single(visit.Engine.Logger.Lines, l => l.ToString().Contains("animated deep creature"));
+        Assert.Equal(1, visit.Count(Fishes.Dumbo));
+        Assert.DoesNotContain(visit.Engine.Logger.Lines, l => l.ToString().Contains("Unknown Smooth"));
         Assert.DoesNotContain(visit.Engine.Logger.Lines, l => l.Level == LogLevel.Error);
         Assert.False(AquariumVisit.State.IsThereAnyLookingRequired());
 

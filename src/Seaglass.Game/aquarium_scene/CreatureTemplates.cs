@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace Seaglass.Game.AquariumScene;
+
+using Seaglass.Engine;
+using Seaglass.Game.Core;
+using Seaglass.Game.Creatures;
+
+/// <summary>
+/// The object templates of the aquarium's animated creatures, divers and octopus ("aquarium/creatures/&lt;id&gt;"):
+/// a body drawn by the kind's rig, without the creature component, which the builder's makers add and set.
+/// Registering twice keeps the first registration.
+/// </summary>
+public static class CreatureTemplates
+{
+    public const string Root = "aquarium/creatures/";
+    public const string LargeDolphin = Root + "fish_dolphin_large";
+    public const string AnglerLight = "aquarium/AnglerLight";
+    public const string OctopusTemplate = Root + "octopus";
+    public const string OctopusCircle = "aquarium/circle";
+
+    public static string PathOf(string id) => Root + id;
+
+    public static void Register(Engine engine)
+    {
+        Add(engine, Fishes.Turtle, () => Rigged(Fishes.Turtle, "rigs/turtle", 1.5f));
+        foreach (var id in new[] { Fishes.Puffer, Fishes.Seahorse, Fishes.Parrotfish, Fishes.Seal, Fishes.Ray, Fishes.Angler, Fishes.Lantern, Fishes.Viper, Fishes.Dumbo })
+            Add(engine, id, () => Rigged(id, "rigs/" + id, id is Fishes.Seal or Fishes.Ray ? 2f : 1.4f));
+        Add(engine, Fishes.Shark, () => Rigged(Fishes.Shark, "rigs/shark", 1.5f));
+        Add(engine, Fishes.Orca, () => Rigged(Fishes.Orca, "rigs/orca", 1.7f));
+        Add(engine, Fishes.Dolphin, () => Skeleton(Fishes.Dolphin, "rigs/dolphin", 1.6f, "idle"));
+        AddPath(engine, LargeDolphin, () => Skeleton(Fishes.Dolphin, "rigs/dolphin", 2.1f, "idle"));
+        foreach (var id in Fishes.SkeletonMammalNames)
+            Add(engine, id, () => Skeleton(id, "rigs/dolphin", id == Fishes.BottlenoseDolphin ? 1.9f : 1.4f, "idle"));
+        Add(engine, Fishes.Diver, () => SideDiver(Fishes.Diver, 1.3f));
+        Add(engine, Fishes.DiverPiper, () => SideDiver(Fishes.DiverPiper, 1.1f));
+        AddPath(engine, OctopusTemplate, BuildOctopus);
+        AddPath(engine, OctopusCircle, () => new GameObject("circle"));
+        AddPath(engine, AnglerLight, () => Glow("AnglerLight"));
+    }
+
+    private static void Add(Engine engine, string id, Func<GameObject> build) => AddPath(engine, PathOf(id), build);
+
+    private static void AddPath(Engine engine, string path, Func<GameObject> build)
+    {
+        if (engine.Templates.Find(path) is null) engine.Templates.Register(path, build);
+    }
+
+    /// <summary>A body played by a bone animation; its size gives the touch box.</summary>
+    private static GameObject Rigged(string id, string rig, float scale)
+    {
+        var go = CreatureBodies.RigBody(id, rig, scale);
+        go.AddComponent<BoxCollider>().Size = new Vector3(200f, 140f, 100f);
+        return go;
+    }
+
+    /// <summary>Root with a touch box and a "body" child whose skeleton player loops the given clip.</summary>
+    private static GameObject Skeleton(string id, string rig, float scale, string clip)
+    {
+        var go = new GameObject(id);
+        go.AddComponent<BoxCollider>().Size = new Vector3(260f * scale, 120f * scale, 100f);
+        var body = new GameObject("body");
+        body.Transform.SetParent(go.Transform, false);
+        body.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var skeleton = body.AddComponent<SkeletonAnimation>();
+        skeleton.Loop = true;
+        skeleton.RigPath = rig;
+        skeleton.AnimationName = clip;
+        return go;
+    }
+
+    private static GameObject SideDiver(string id, float scale)
+    {
+        var go = Skeleton(id, "rigs/diver_side", scale, "swim_right");
+        go.AddComponent<Seaglass.Game.Input.InputDetectable>();
+        var diver = go.AddComponent<Diver_Side>();
+        diver.LeftSwim = "swim_left";
+        diver.RightSwim = "swim_right";
+        diver.LeftToRightTurn = "turn_left_to_right";
+        diver.RightToLeftTurn = "turn_right_to_left";
+        diver.LeftScare = "scare_left";
+        diver.RightScare = "scare_right";
+        diver.LeftLookSpecial = "look_left";
+        diver.RightLookSpecial = "look_right";
+        diver.LeftLand = "land_left";
+        diver.RightLand = "land_right";
+        return go;
+    }
+
+    private static GameObject BuildOctopus()
+    {
+        var go = Skeleton("octopus", "rigs/octopus", 1.6f, "idle");
+        go.AddComponent<Seaglass.Game.Input.InputDetectable>();
+        var octopus = go.AddComponent<Octopus>();
+        (octopus.Idle, octopus.SleepToSwim, octopus.SwimToSleep, octopus.Swim, octopus.Turn, octopus.TapAnim) =
+            ("idle", "sleep_to_swim", "swim_to_sleep", "swim", "turn", "tap");
+        octopus.CirclePrefab = Engine.Current.Templates.Find(OctopusCircle);
+        return go;
+    }
+
+    private static GameObject Glow(string name)
+    {
+        var go = new GameObject(name);
+        go.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+        var r = go.AddComponent<SpriteRenderer>();
+        if (Resources.Load<SpriteCollection>(VehicleTemplates.Art) is { } art) r.SetSprite(art, "glow");
+        r.Color = new Color(1f, 0.95f, 0.6f, 0.8f);
+        return go;
+    }
+}

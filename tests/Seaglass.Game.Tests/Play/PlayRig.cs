@@ -1,0 +1,104 @@
+namespace Seaglass.Game.Tests.Play;
+
+using System.Numerics;
+using Seaglass.Engine;
+using Seaglass.Framework;
+using Seaglass.Game.Core;
+using Seaglass.Game.Sound;
+using Seaglass.Game.Tests.Sound;
+
+/// <summary>
+/// The whole game over the shipped content, started the way the desktop program starts it, played only through
+/// scripted mouse and key input and the fixed clock.
+/// </summary>
+internal sealed class PlayRig : IDisposable
+{
+    public PlayRig(Action? beforeStart = null)
+    {
+        Engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = ContentRoot(), ScreenWidth = 1280, ScreenHeight = 720 });
+        VoiceOverClips.Current.Renderer = new FakeVoice();
+        SeaglassGame.Register(Engine);
+        Engine.Scenes.SceneLoaded += (s, _) => Scenes.Add(s.Name);
+        beforeStart?.Invoke();
+        DevStart.Scene = null;
+        Engine.Scenes.LoadScene(SeaglassGame.FirstScene);
+    }
+
+    public Engine Engine { get; }
+
+    /// <summary>Every scene load, in order.</summary>
+    public List<string> Scenes { get; } = new();
+
+    public ScriptedInput Input => Engine.Input.Scripted;
+
+    /// <summary>Steps frames until the condition holds; fails with what was seen so far after the cap.</summary>
+    public void RunUntil(Func<bool> done, string what, int maxFrames = 60 * 60)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (done()) return;
+            Engine.RunFrame();
+        }
+        if (done()) return;
+        throw new Xunit.Sdk.XunitException($"never reached: {what}; scenes: {string.Join(", ", Scenes)}; errors: {string.Join(" | ", Errors)}");
+    }
+
+    /// <summary>Steps until the scene is the loaded one and no scene change is under way.</summary>
+    public void RunUntilSettledIn(string scene) =>
+        RunUntil(() => SceneFlow.LoadedSceneName == scene && !SceneFlow.InProgress && !Engine.Scenes.IsLoading, $"settled in '{scene}'");
+
+    public void RunSeconds(double seconds)
+    {
+        var end = Engine.Clock.RealTime + seconds - 1e-9;
+        while (Engine.Clock.RealTime < end) Engine.RunFrame();
+    }
+
+    /// <summary>Presses and lets go at a world point as the camera shows it, over a few frames.</summary>
+    public void Tap(Camera camera, Vector3 world)
+    {
+        var at = Screen(camera, world);
+        Input.NextFrame().MouseDown(at).NextFrame().MouseUp(at);
+        Engine.RunFrames(4);
+    }
+
+    /// <summary>Presses and lets go at a screen point.</summary>
+    public void Click(Vector2 at)
+    {
+        Input.NextFrame().MouseDown(at).NextFrame().MouseUp(at);
+        Engine.RunFrames(4);
+    }
+
+    /// <summary>Presses at one world point, moves in steps to another and lets go there.</summary>
+    public void Drag(Camera camera, Vector3 fromWorld, Vector3 toWorld)
+    {
+        var from = Screen(camera, fromWorld);
+        var to = Screen(camera, toWorld);
+        Input.NextFrame().MouseDown(from).NextFrame();
+        for (var i = 1; i <= 6; i++) Input.MouseMove(Vector2.Lerp(from, to, i / 6f)).NextFrame();
+        Input.Wait(2).MouseUp(to);
+        Engine.RunFrames(12);
+    }
+
+    public void PressEscape()
+    {
+        Input.NextFrame().KeyDown(KeyCode.Escape).NextFrame().KeyUp(KeyCode.Escape);
+        Engine.RunFrames(3);
+    }
+
+    public IEnumerable<string> Errors => Engine.Logger.Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Text);
+
+    public void Dispose() => Engine.Dispose();
+
+    private static Vector2 Screen(Camera camera, Vector3 world)
+    {
+        var p = camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static string ContentRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "sounds-config.xml"))) return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("content folder");
+    }
+}
