@@ -102,9 +102,10 @@ public class PlayThroughTests
         if (leaveByBackKey) rig.PressEscape();
         else
         {
-            // The board's "Back" button: bottom centre anchored, 490 left of the middle, 60 up, 260 x 90 at 1280 x 720.
-            Assert.NotNull(GameObject.Find(BoardScene.BackButtonName));
-            rig.Click(new(640f - 490f, 60f + 45f));
+            // The board's aquarium button in the foreground's top-left corner.
+            var home = GameObject.Find(Seaglass.Game.Trays.GameNavView.AquaButtonName);
+            Assert.NotNull(home);
+            rig.Tap(board.boardFGCamera!, home.Transform.Position);
         }
         rig.RunUntilSettledIn(GameScene.MENU.id);
         rig.RunSeconds(3);
