@@ -4,6 +4,7 @@ using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Framework;
 using Seaglass.Game.AquariumScene;
+using Seaglass.Game.Core;
 using Seaglass.Game.Input;
 using Seaglass.Game.Props;
 using Seaglass.Game.Sound;
@@ -29,7 +30,19 @@ public partial class FishTrayView : EventView, IFishTrayView
     public const string HelpingHandTemplate = "fishtray/HelpingHand";
 
     /// <summary>Plain taps since the tray last opened or closed.</summary>
-    public static int tapCount;
+    private static readonly PerEngine<TapCounter> s_taps = new();
+
+    /// <summary>Taps on the tray button this run; kept per engine so engines side by side count apart.</summary>
+    public static int tapCount
+    {
+        get => s_taps.Value.Count;
+        set => s_taps.Value.Count = value;
+    }
+
+    private sealed class TapCounter
+    {
+        public int Count;
+    }
 
     public bool TrayShowing;
 
