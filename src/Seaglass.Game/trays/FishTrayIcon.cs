@@ -29,7 +29,19 @@ public partial class FishTrayIcon : Behaviour
     public static Template? BubblePrefab;
 
     /// <summary>Some icon is being dragged.</summary>
-    public static bool globalDragPhase;
+    private static readonly PerEngine<DragPhase> s_drag = new();
+
+    /// <summary>True while any tray icon is being dragged out; kept per engine.</summary>
+    public static bool globalDragPhase
+    {
+        get => s_drag.Value.Active;
+        set => s_drag.Value.Active = value;
+    }
+
+    private sealed class DragPhase
+    {
+        public bool Active;
+    }
 
     public IEventDispatcher Dispatcher = new EventDispatcher();
     public float HalfWidth;
