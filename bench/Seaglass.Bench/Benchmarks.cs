@@ -10,6 +10,7 @@ public static class Benchmarks
         new("tweens", "2000 running tweens", () => TweenBench.Run()),
         new("physics", "500 bodies with triggers", () => PhysicsBench.Run()),
         new("render", "desktop drawing of 1000 sprites of one collection and 200 of five (needs a display)", RenderBench.Run),
+        new("aquarium", "the aquarium hub with its base population, headless", () => AquariumBench.Run()),
         new("drawlist", "draw lists of 1000 sprites and two cameras, headless", () => DrawListBench.Run()),
     };
 
