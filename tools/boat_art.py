@@ -666,7 +666,8 @@ def xml_config(sizes):
             if p[0] == fid and p[1][0] not in tops:
                 tops.append(p[1][0])
         for top in tops:
-            out.append(f'        <group id="{top}">\n')
+            at = GROUP_AT.get(top)
+            out.append(f'        <group id="{top}" x="{at[0]}" y="{at[1]}">\n' if at else f'        <group id="{top}">\n')
             subs = []
             for p in PIECES:
                 if p[0] == fid and p[1][0] == top and len(p[1]) > 1 and p[1][1] not in subs:
@@ -693,8 +694,258 @@ def xml_config(sizes):
         with open(f"{ROOT}/config{suffix}.xml", "w") as f:
             f.write(variant)
 
+# ---------- finished artwork: extra drawings, rigs, templates ----------
+
+ART = f"{ROOT}/art"
+F = {f: f"puzzles/boat/boat_ipadhd_{f}" for f in ("frame0", "frame1", "frame2")}
+PIECE_AT = {(p[0], p[2]): (p[3], p[4]) for p in PIECES}
+SHIP = (-50, -320)   # centre of the finished ship's drawing, in the file's units
+
+def ship_body():
+    """The finished ship without its crew, gulls and flag (they move): 1750 x 980 half units."""
+    out = [g([ship_top()], 0, 650)]
+    for frame, groups, pid, X, Y, _, fn in PIECES:
+        if frame != "frame2" or pid in ("flag", "lil dudes", "egg man", "gull 1", "gull 2", "gull 3", "crane", "rudder"):
+            continue
+        w, h, inner = fn()
+        out.append(g(inner, (X + 1800) / 2 - w / 2, (Y + 1300) / 2 - h / 2))
+    return 1750, 980, out
+
+def write_art():
+    os.makedirs(ART, exist_ok=True)
+    drawings = {
+        "ship body": ship_body(),
+        "dude left": (90, 160, [person(45, 6, 150, "#2e86c1", "#2b3a55", hat="beanie", arms="wave", look=(0.3, 0.1), open_=True)]),
+        "dude right": (90, 160, [person(45, 12, 144, "#ffd23f", "#2b3a55", hat="beanie", arms="down", look=(-0.3, 0.1))]),
+        "lifeboat": (130, 60, lifeboat()),
+        "gull sitting": (120, 90, [gull(120, 90, "down")]),
+        "skipper": (110, 170, [person(55, 6, 160, "#3f7a12", "#2b3a55", hat="cap", arms="wave", look=(0.4, 0.2), hair="#8a5a2b")]),
+        "pink girl": (100, 165, [person(50, 6, 155, "#ff7eb6", "#8f4fa3", hat="bandana", arms="wave", look=(0.5, 0.2), open_=True)]),
+    }
+    for name, (w, h, inner) in drawings.items():
+        with open(f"{ART}/{name}.svg", "w") as f:
+            f.write(svg(w, h, inner))
+
+def key(t, v, curve=None):
+    k = {"time": t, "value": v}
+    if curve: k["curve"] = curve
+    return k
+
+def wobble(length, amount, loop=False, name="", part="body", lift=0, squash=0):
+    keys = [key(0, 0, "easeInOut"), key(length * 0.25, amount, "easeInOut"), key(length * 0.75, -amount, "easeInOut"), key(length, 0)]
+    chans = {"rotation": keys}
+    if lift:
+        chans["position"] = [key(0, [0, 0], "easeOut"), key(length * 0.4, [0, lift], "easeIn"), key(length * 0.8, [0, 0]), key(length, [0, 0])]
+    if squash:
+        chans["scale"] = [key(0, [1, 1]), key(length * 0.3, [1 + squash, 1 - squash], "easeInOut"), key(length * 0.6, [1 - squash, 1 + squash], "easeInOut"), key(length, [1, 1])]
+    return {"name": name, "length": length, "loop": loop, "parts": {part: chans}}
+
+def rig(parts, animations):
+    return {"parts": parts, "animations": animations}
+
+def part(name, collection, sprite, scale=1, pivot=(0.5, 0.5), at=(0, 0), order=0, parent=None):
+    p = {"name": name, "collection": collection, "sprite": sprite, "pivot": list(pivot),
+         "rest": {"position": list(at), "scale": scale, "order": order}}
+    if parent: p["parent"] = parent
+    return p
+
+def scaled(anim, base):
+    """The same clip for a part shown at another rest scale."""
+    for chans in anim["parts"].values():
+        for k in chans.get("scale", []):
+            k["value"] = [k["value"][0] * base, k["value"][1] * base]
+    return anim
+
+RIGS = {
+    "boat_engine": rig([part("body", F["frame0"], "engine", pivot=(0.5, 0))],
+                       [wobble(2.0, 0.6, True, "idle", squash=0.01),
+                        {"name": "engine fast", "length": 0.2, "loop": True, "parts": {"body": {
+                            "position": [key(0, [0, 0]), key(0.05, [-4, 3]), key(0.1, [0, 0]), key(0.15, [4, 3]), key(0.2, [0, 0])],
+                            "scale": [key(0, [1, 1]), key(0.1, [1.03, 0.98]), key(0.2, [1, 1])]}}}]),
+    "boat_engine_girl": rig([part("body", F["frame0"], "engine girl", pivot=(0.5, 0))],
+                            [wobble(3.0, 1.5, True, "idle"), wobble(1.2, 6, False, "engine room pink girl writing", lift=14)]),
+    "boat_sleeper": rig([part("body", F["frame0"], "sleepy guy", pivot=(0.5, 0))],
+                        [{"name": "snore", "length": 3.0, "loop": True, "parts": {"body": {"scale": [
+                            key(0, [1, 1], "easeInOut"), key(1.5, [1.0, 1.04], "easeInOut"), key(3.0, [1, 1])]}}}]),
+    "boat_cook": rig([part("body", F["frame1"], "chef", pivot=(0.5, 0))],
+                     [wobble(2.4, 2, True, "idle"), wobble(0.9, 9, False, "kitchen spoon guy", lift=26)]),
+    "boat_mice": rig([part("body", F["frame1"], "lil guys", pivot=(0.5, 0))],
+                     [wobble(2.0, 2, True, "idle"), wobble(0.6, 0, False, "big sqwuak", lift=40, squash=0.12)]),
+    "boat_gulls": rig([part("gull 1", F["frame2"], "gull 1", 2, at=(-950, 830)),
+                       part("gull 2", F["frame2"], "gull 2", 2, at=(-50, 860)),
+                       part("gull 3", F["frame2"], "gull 3", 2, at=(610, 380))],
+                      [{"name": "glide", "length": 4.0, "loop": True, "parts": {
+                          n: {"position": [key(0, [x, y], "easeInOut"), key(2.0, [x + dx, y + 30], "easeInOut"), key(4.0, [x, y])]}
+                          for n, x, y, dx in (("gull 1", -950, 830, 40), ("gull 2", -50, 860, -30), ("gull 3", 610, 380, 20))}},
+                       scaled(wobble(0.6, 14, False, "big sqwuak", part="gull 1", squash=0.15), 2),
+                       scaled(wobble(0.6, -14, False, "seagull sqwuak right", part="gull 2", squash=0.15), 2),
+                       scaled(wobble(0.6, 14, False, "seagull left", part="gull 3", squash=0.15), 2)]),
+    "boat_dude_left": rig([part("body", "puzzles/boat/art", "dude left", 2, pivot=(0.5, 0))],
+                          [wobble(2.2, 2, True, "idle"), scaled(wobble(0.8, 10, False, "left deck hand jump", lift=60, squash=0.06), 2)]),
+    "boat_dude_right": rig([part("body", "puzzles/boat/art", "dude right", 2, pivot=(0.5, 0))],
+                           [wobble(2.6, 2, True, "idle"), scaled(wobble(0.8, -10, False, "right deck hand", lift=40, squash=0.06), 2)]),
+    "boat_rudder": rig([part("body", F["frame2"], "rudder", 2, pivot=(0.5, 0.95))],
+                       [{"name": "still", "length": 1.0, "loop": True, "parts": {}},
+                        {"name": "rudder", "length": 1.2, "loop": False, "parts": {"body": {"rotation": [
+                            key(0, 0, "easeInOut"), key(0.3, 18, "easeInOut"), key(0.9, -18, "easeInOut"), key(1.2, 0)]}}}]),
+    "boat_flag": rig([part("body", F["frame2"], "flag", 2, pivot=(0.95, 0.5))],
+                     [{"name": "flag idle", "length": 3.0, "loop": True, "parts": {"body": {"scale": [
+                          key(0, [2, 2], "easeInOut"), key(1.5, [1.92, 2.04], "easeInOut"), key(3.0, [2, 2])]}}},
+                      {"name": "flag_wave", "length": 0.5, "loop": True, "parts": {"body": {
+                          "scale": [key(0, [2, 2], "easeInOut"), key(0.25, [1.7, 2.12], "easeInOut"), key(0.5, [2, 2])],
+                          "rotation": [key(0, 0, "easeInOut"), key(0.25, 6, "easeInOut"), key(0.5, 0)]}}}]),
+    "boat_crane": rig([part("arm", F["frame2"], "crane", 2, pivot=(0.2, 0.05)),
+                       part("boat", "puzzles/boat/art", "lifeboat", 1, at=(168, 75), parent="arm")],
+                      [{"name": "swing", "length": 4.0, "loop": True, "parts": {"boat": {"rotation": [
+                           key(0, -3, "easeInOut"), key(2.0, 3, "easeInOut"), key(4.0, -3)]}}},
+                       {"name": "open", "length": 1.4, "loop": False, "parts": {
+                           "arm": {"rotation": [key(0, 0, "easeInOut"), key(0.5, 10, "easeInOut"), key(1.0, -4, "easeInOut"), key(1.4, 0)]},
+                           "boat": {"position": [key(0, [168, 75], "easeIn"), key(0.5, [168, 10], "easeOut"), key(1.4, [168, 75])],
+                                    "rotation": [key(0, 0), key(0.6, -12, "easeInOut"), key(1.4, 0)]}}}]),
+    "boat_cargo_crane": rig([part("arm", F["frame2"], "crane", 2, pivot=(0.2, 0.05))],
+                            [{"name": "still", "length": 1.0, "loop": True, "parts": {}},
+                             {"name": "open", "length": 1.4, "loop": False, "parts": {
+                                 "arm": {"rotation": [key(0, 0, "easeInOut"), key(0.5, 12, "easeInOut"), key(1.0, -5, "easeInOut"), key(1.4, 0)]}}}]),
+    "boat_start": rig([], [{"name": "start", "length": 2.0, "loop": False, "parts": {}, "events": [{"time": 1.5, "name": "startPayoff"}]}]),
+}
+
+def write_rigs():
+    import json
+    for name, r in RIGS.items():
+        with open(f"content/rigs/{name}.json", "w") as f:
+            json.dump(r, f, indent=1)
+            f.write("\n")
+
+GROUP_AT = {"boat complete group": SHIP}
+
+def xa(v):
+    return "" if v is None else f"{v:g}"
+
+def obj(name, x, y, z=0, sprite=None, collection=None, scale=None, comps=(), children=(), tag="object"):
+    attrs = f'name="{name}" x="{x:g}" y="{y:g}"' + (f' z="{z:g}"' if z else "")
+    if collection: attrs += f' collection="{collection}"'
+    if sprite: attrs += f' sprite="{sprite}"'
+    if scale: attrs += f' scale="{scale:g}"'
+    inner = "".join(comps) + "".join(children)
+    return f"<{tag} {attrs}>{inner}</{tag}>" if inner else f"<{tag} {attrs}/>"
+
+def comp(type_, **settings):
+    s = "".join(f' {k}="{v}"' for k, v in settings.items())
+    return f'<component type="{type_}"{s}/>'
+
+def hitbox(name, x, y, w, h, z=-20):
+    return obj(name, x, y, z, comps=[comp("BoxCollider", Size=f"{w:g},{h:g},10"), comp("InputDetectable"), comp("ClickableView")])
+
+def tap(w, h, cy=0):
+    return [comp("BoxCollider", Size=f"{w:g},{h:g},10", Center=f"0,{cy:g},0"), comp("InputDetectable")]
+
+def world(frame, pid, origin=(0, 0)):
+    X, Y = PIECE_AT[(frame, pid)]
+    return X - origin[0], -(Y - origin[1])
+
+def size(frame, pid):
+    fn = next(p[6] for p in PIECES if p[0] == frame and p[2] == pid)
+    w, h, _ = fn()
+    return w * scale_of(frame), h * scale_of(frame)
+
+def sprite_obj(frame, pid, origin=(0, 0), z=0):
+    x, y = world(frame, pid, origin)
+    s = scale_of(frame)
+    return obj(pid, x, y, z, pid, f"boat_ipadhd_{frame}", s if s != 1 else None)
+
+def rig_obj(name, frame, pid, rigname, comps=(), children=(), pivot_bottom=True, origin=(0, 0), z=0):
+    x, y = world(frame, pid, origin)
+    if pivot_bottom:
+        y -= size(frame, pid)[1] / 2
+    return obj(name, x, y, z, comps=[comp("BoneAnimation", RigPath=f"rigs/{rigname}")] + list(comps), children=children)
+
+def group_template(gid, body):
+    return f'  <template path="groups/{gid}">\n    ' + "\n    ".join(body) + "\n  </template>\n"
+
+def templates_xml():
+    t = ['<?xml version="1.0" encoding="utf-8"?>\n<!-- Written by tools/boat_art.py. -->\n<templates>\n']
+    # scenery, centred on the first frame (world -850, -60)
+    t.append('  <template path="backgrounds/background0" collection="backgrounds" sprite="background0" scale="12"/>\n')
+    t.append('  <template path="backgrounds/boat inside">' + obj("walls", 750, 40, 0, "boat inside", "backgrounds", 2) + "</template>\n")
+    # frame 0
+    w, h = size("frame0", "engine")
+    ex, ey = world("frame0", "engine")
+    gw, gh = size("frame0", "engine girl")
+    t.append(group_template("engine room group", [
+        rig_obj("engine", "frame0", "engine", "boat_engine"),
+        hitbox("engineHit", ex, ey, w, h),
+        rig_obj("engine girl", "frame0", "engine girl", "boat_engine_girl",
+                tap(gw, gh, gh / 2) + [comp("EngineGirlView", anim="@engine girl", playSound="true", soundName="boatcrew")]),
+        comp("EngineView", anim="@engine", playSound="true", idle="idle")]))
+    t.append(group_template("hospital group", [sprite_obj("frame0", p) for p in ("fire e 1", "fire e 2", "fire e 3")]))
+    t.append(group_template("stairwell group", [sprite_obj("frame0", p) for p in ("steam pipe", "yellow tank", "big crate", "lil crate")]))
+    sw, sh = size("frame0", "sleepy guy")
+    t.append(group_template("bunk group", [rig_obj("sleepy guy", "frame0", "sleepy guy", "boat_sleeper",
+                                                   tap(sw, sh, sh / 2) + [comp("SleepyGuy", anim="@sleepy guy")])]))
+    # frame 1
+    t.append(group_template("captain group", [sprite_obj("frame1", p) for p in ("green guy", "wheel")]))
+    t.append(group_template("captain room group2", [sprite_obj("frame1", "map")]))
+    cw, ch = size("frame1", "chef")
+    cx, cy = world("frame1", "chef")
+    t.append(group_template("kitchen group", [sprite_obj("frame1", p) for p in ("pot", "kettle", "pots hanging")] + [
+        rig_obj("chef", "frame1", "chef", "boat_cook"), hitbox("cookHit", cx, cy, cw, ch),
+        comp("CookView", anim="@chef", playSound="true", soundName="boatpots", secondSoundName="boatcrew")]))
+    mw, mh = size("frame1", "lil guys")
+    mx, my = world("frame1", "lil guys")
+    t.append(group_template("hold group", [sprite_obj("frame1", p, z=1) for p in ("big crate", "crate", "crateS", "barrels", "green crates", "tank", "barrel")] + [
+        rig_obj("lil guys", "frame1", "lil guys", "boat_mice"), hitbox("mouseHit", mx, my, mw, mh), comp("mouseView", anim="@lil guys")]))
+    # frame 2: the lifeboat on its crane, then the whole ship
+    t.append(group_template("lifeboatfun group", [obj("lifeboat crane", -1196, 470, 0,
+        comps=[comp("BoneAnimation", RigPath="rigs/boat_crane")] + tap(420, 600, 270) + [comp("CraneView", anim="@lifeboat crane")])]))
+    o = SHIP
+    def rel(X, Y): return X - o[0], -(Y - o[1])
+    crew = lambda name, X, Y, sprite, coll: obj(name, *rel(X, Y), -6, sprite, coll, 2, comps=[comp("BoatCharacterView")])
+    boat = [
+        obj("body", 0, 0, 0, "ship body", "art", 2),
+        obj("lifeboat crane", -1146, 150, -2, comps=[comp("BoneAnimation", RigPath="rigs/boat_crane")] + tap(420, 600, 270) + [comp("CraneView", anim="@lifeboat crane")]),
+        obj("cargo crane", -1616, -290, -2, comps=[comp("BoneAnimation", RigPath="rigs/boat_cargo_crane")] + tap(420, 600, 270) + [comp("CraneView", anim="@cargo crane")]),
+        obj("rudder", -1720, -30, 2, comps=[comp("BoneAnimation", RigPath="rigs/boat_rudder")], children=[hitbox("rudderHit", 0, -150, 180, 300)]),
+        obj("flag", 510, 720, -3, comps=[comp("BoneAnimation", RigPath="rigs/boat_flag"), comp("animationPlay", myAnimationName="flag_wave",
+            hitboxName="flagHit", playSound="true", soundName="boatflag", idleAnim="flag idle", delayBeforeRelease="0.3")],
+            children=[hitbox("flagHit", -160, 0, 320, 220)]),
+        obj("gulls", 0, 0, -8, comps=[comp("BoneAnimation", RigPath="rigs/boat_gulls")]),
+        hitbox("grull1Hit", -950, 830, 260, 160), hitbox("grull2Hit", -50, 860, 240, 150), hitbox("grull3Hit", 610, 380, 220, 140),
+        obj("lildudes", *rel(1420, 0), -6, comps=[comp("BoatCharacterView")], children=[
+            obj("dude left", -90, 0, 0, comps=[comp("BoneAnimation", RigPath="rigs/boat_dude_left")], children=[hitbox("leftDude", 0, 160, 170, 320)]),
+            obj("dude right", 90, 0, 0, comps=[comp("BoneAnimation", RigPath="rigs/boat_dude_right")], children=[hitbox("rightDude", 0, 150, 170, 300)])]),
+        crew("eggman", -130, -720, "egg man", "boat_ipadhd_frame2"),
+        crew("pinkgirl", -1250, -165, "pink girl", "art"),
+        crew("skipper", 250, -170, "skipper", "art"),
+        crew("bird0", -680, -1070, "gull sitting", "art"),
+        crew("bird1", 900, -530, "gull sitting", "art"),
+        obj("bird", -2400, 1500, -9, "gull 2", "boat_ipadhd_frame2", 1.6, comps=[comp("BirdView")]),
+    ]
+    t.append(f'  <template path="groups/boat complete group">\n    ' + "\n    ".join(boat) + "\n    " + "".join([
+        comp("BoxCollider", Size="3300,1400,300", Center="0,-100,0"),
+        comp("Rigidbody", Mass="1", Constraints="FreezePositionX, FreezePositionZ, FreezeRotation"),
+        comp("PictureGravity"),
+        comp("FloatingObject", floatingArea="3400,1940,0"),
+        comp("BoatDraggable"),
+        comp("BoatView"),
+        comp("GullView", anim="@gulls", playSound="true", soundName="seagull"),
+        comp("lilDudeLeftView", leftDude="@lildudes/dude left", playSound="true", soundName="boatcrew"),
+        comp("lilDudeRightView", rightDude="@lildudes/dude right", playSound="true", soundName="boatcrew"),
+        comp("Rudder", anim="@rudder", canInteract="true"),
+        comp("PayoffBoatView", scenery="boat inside"),
+        comp("PayoffSinkView"),
+        comp("Animation", RigPath="rigs/boat_start"),
+    ]) + "\n  </template>\n")
+    # the finished ship over the first frame before the first piece; the board puts "result" at (480, -1260), half size
+    t.append('  <template path="results/intro">' + obj("picture", -2660, 2400, -250, "boat", "puzzles/results/ResultsSpriteCollection", 2) + "</template>\n")
+    t.append("</templates>\n")
+    with open(f"{ROOT}/templates.xml", "w") as f:
+        f.write("".join(t))
+
 if __name__ == "__main__":
     sizes = write_pieces()
     write_scenery()
     write_results()
     xml_config(sizes)
+    write_art()
+    write_rigs()
+    templates_xml()
