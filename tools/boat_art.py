@@ -647,8 +647,10 @@ def finished_ship():
 
 def write_results():
     w, h, inner = finished_ship()
-    with open("content/puzzles/results/ResultsSpriteCollection/boat.svg", "w") as f:
-        f.write(svg(w, h, inner))
+    os.makedirs(ART, exist_ok=True)
+    for path in ("content/puzzles/results/ResultsSpriteCollection/boat.svg", f"{ART}/finished ship.svg"):
+        with open(path, "w") as f:
+            f.write(svg(w, h, inner))
 
 def xml_config(sizes):
     def piece_xml(frame, pid, X, Y, order, ind):
@@ -833,11 +835,14 @@ def comp(type_, **settings):
     s = "".join(f' {k}="{v}"' for k, v in settings.items())
     return f'<component type="{type_}"{s}/>'
 
+# Touch areas reach far towards the camera, so a tap finds them before the ship's own box and the sea in front of it.
+TOUCH_DEPTH = 500
+
 def hitbox(name, x, y, w, h, z=-20):
-    return obj(name, x, y, z, comps=[comp("BoxCollider", Size=f"{w:g},{h:g},10"), comp("InputDetectable"), comp("ClickableView")])
+    return obj(name, x, y, z, comps=[comp("BoxCollider", Size=f"{w:g},{h:g},{TOUCH_DEPTH}"), comp("InputDetectable"), comp("ClickableView")])
 
 def tap(w, h, cy=0):
-    return [comp("BoxCollider", Size=f"{w:g},{h:g},10", Center=f"0,{cy:g},0"), comp("InputDetectable")]
+    return [comp("BoxCollider", Size=f"{w:g},{h:g},{TOUCH_DEPTH}", Center=f"0,{cy:g},0"), comp("InputDetectable")]
 
 def world(frame, pid, origin=(0, 0)):
     X, Y = PIECE_AT[(frame, pid)]
@@ -921,7 +926,7 @@ def templates_xml():
         obj("bird", -2400, 1500, -9, "gull 2", "boat_ipadhd_frame2", 1.6, comps=[comp("BirdView")]),
     ]
     t.append(f'  <template path="groups/boat complete group">\n    ' + "\n    ".join(boat) + "\n    " + "".join([
-        comp("BoxCollider", Size="3300,1400,300", Center="0,-100,0"),
+        comp("BoxCollider", Size="3300,1400,400", Center="0,-100,0"),
         comp("Rigidbody", Mass="1", Constraints="FreezePositionX, FreezePositionZ, FreezeRotation"),
         comp("PictureGravity"),
         comp("FloatingObject", floatingArea="3400,1940,0"),
@@ -936,7 +941,7 @@ def templates_xml():
         comp("Animation", RigPath="rigs/boat_start"),
     ]) + "\n  </template>\n")
     # the finished ship over the first frame before the first piece; the board puts "result" at (480, -1260), half size
-    t.append('  <template path="results/intro">' + obj("picture", -2660, 2400, -250, "boat", "puzzles/results/ResultsSpriteCollection", 2) + "</template>\n")
+    t.append('  <template path="results/intro">' + obj("picture", -2660, 2400, 250, "finished ship", "art", 2) + "</template>\n")
     t.append("</templates>\n")
     with open(f"{ROOT}/templates.xml", "w") as f:
         f.write("".join(t))

@@ -49,7 +49,12 @@ public partial class PuzzleContentTests
         var assets = Walk(ReadVariant(id, suffix)).ToList();
 
         Assert.All(assets, a => Assert.Matches(ResourceName(), a.ID ?? ""));
-        Assert.Equal(assets.Count, assets.Select(a => a.GetType().Name + a.ID).Distinct().Count());
+        // A piece id may come back in another group (the cue table names "big crate", "barrel" and "crane" in two groups of
+        // the boat each); within a group, and among groups, frames and scenery, every id is its own.
+        var named = assets.Where(a => a is not PuzzlePieceVO).ToList();
+        Assert.Equal(named.Count, named.Select(a => a.GetType().Name + a.ID).Distinct().Count());
+        Assert.All(ReadVariant(id, suffix).Frames!.SelectMany(f => Groups(f).Prepend(f)),
+            g => Assert.Equal(g.Pieces!.Count, g.Pieces!.Select(p => p.ID).Distinct().Count()));
         Assert.All(ReadVariant(id, suffix).Frames!, frame =>
         {
             Assert.NotEmpty(frame.Groups!);
