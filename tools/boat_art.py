@@ -928,7 +928,6 @@ def templates_xml():
     t.append(f'  <template path="groups/boat complete group">\n    ' + "\n    ".join(boat) + "\n    " + "".join([
         comp("BoxCollider", Size="3300,1400,400", Center="0,-100,0"),
         comp("Rigidbody", Mass="1", Constraints="FreezePositionX, FreezePositionZ, FreezeRotation"),
-        comp("PictureGravity"),
         comp("FloatingObject", floatingArea="3400,1940,0"),
         comp("BoatDraggable"),
         comp("BoatView"),

@@ -26,6 +26,8 @@ public static class RaceWater
     public static GameObject Build()
     {
         var go = new GameObject(Water2DView.WaterObjectName);
+        // The buoyancy takes the world's pull when it starts, so the picture's pull comes first.
+        go.AddComponent<PictureGravity>();
         var water = go.AddComponent<Water2D>();
         water.width = Width;
         water.height = Height;

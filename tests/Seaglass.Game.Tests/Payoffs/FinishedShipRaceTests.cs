@@ -1,0 +1,114 @@
+namespace Seaglass.Game.Tests.Payoffs;
+
+using System.Numerics;
+using Seaglass.Engine;
+using Seaglass.Game.Core;
+using Seaglass.Game.Effects;
+using Seaglass.Game.Payoffs;
+using Seaglass.Game.Puzzle;
+using Seaglass.Game.Tests.Board;
+
+/// <summary>The boat race on the ship the child built: the shipped boat puzzle played to its end on the board.</summary>
+public class FinishedShipRaceTests
+{
+    private static (BoardRig Rig, PayoffBoatView Race) FinishTheShip()
+    {
+        var rig = new BoardRig("boat");
+        rig.TapContinue();
+        for (var guard = 0; guard < 60 && rig.View.currentPiece is not null && !rig.Events.Contains("PUZZLE_COMPLETE"); guard++)
+        {
+            rig.DragCurrentHome();
+            rig.Seconds(1.2f);
+            if (rig.View.paused) rig.TapContinue();
+        }
+        rig.Seconds(2f);
+        Assert.Contains("PAYOUT_START", rig.Events);
+        return (rig, EngineObject.FindObjectOfType<PayoffBoatView>()!);
+    }
+
+    private static void Press(BoardRig rig, GameObject boat)
+    {
+        var at = rig.MainCamera.WorldToScreenPoint(boat.Transform.Position);
+        rig.Engine.Input.Scripted.MouseDown(new Vector2(at.X, at.Y)).NextFrame().MouseUp(new Vector2(at.X, at.Y));
+        rig.Frames(3);
+    }
+
+    [Fact]
+    public void TheChildsShipRacesOnItsPlacedWaterAndPropsComeInAtTheRightEdgeOfTheView()
+    {
+        var (rig, race) = FinishTheShip();
+        using var _ = rig;
+
+        // The race boat is the ship's own finished artwork, standing where the child built it.
+        Assert.Equal("boat complete group", race.boat!.Name);
+        Assert.Same(race.GameObject, race.boat);
+        Assert.Equal("ship body", race.boat.Transform.Find("body")!.GetComponent<SpriteRenderer>()!.Sprite?.Name);
+
+        // The water stands where its own placement puts it, also though the race started first.
+        var water = GameObject.Find(Water2DView.WaterObjectName)!;
+        Assert.Equal(water.GetComponent<Water2DView>()!.initPos, water.Transform.Position);
+        Assert.Equal(RaceWater.Top, race.waterLevel, 1f);
+        Assert.True(water.GetComponent<Collider>()!.Enabled);
+        Assert.False(GameObject.Find("frame0Pieces")?.IsAlive ?? false);
+        Assert.False(GameObject.Find("boat inside")?.ActiveInHierarchy ?? false);
+
+        Press(rig, race.boat);
+        Assert.Equal(PayoffBoatView.State.RUN, race.state);
+        var camera = rig.MainCamera;
+        var left = camera.Transform.Position.X - camera.OrthographicSize * camera.Aspect;
+        Assert.Equal(left, race.viewLeft, 1f);
+        var island = race.island!;
+        var bounds = island.GetComponent<Renderer>()!.Bounds;
+        Assert.Equal(left + race.fullOrthoWidth + bounds.Size.X, island.Transform.Position.X, 10f);
+        Assert.True(bounds.Min.X > left + race.fullOrthoWidth, "the island comes in from beyond the right edge");
+        Assert.Equal(race.waterLevel, island.Transform.Position.Y, 1f);
+        var bubble = EngineObject.FindObjectOfType<BubbleView>()!;
+        Assert.Equal(left, bubble.missX, 1f);
+        Assert.True(bubble.Transform.Position.X > left + race.fullOrthoWidth);
+
+        // The floating ship settles on the water line, keel under, deck above.
+        rig.Seconds(4f);
+        var keel = race.boat.Transform.Position.Y - 970f;
+        Assert.InRange(keel, RaceWater.Top - 400f, RaceWater.Top);
+    }
+
+    [Fact]
+    public void TheFinishedRaceComesToRestWithinSecondsAndShowsTheScoreWithItsStars()
+    {
+        var (rig, race) = FinishTheShip();
+        using var _ = rig;
+        race.playTime = Time.TimeSinceStart - race.startTime + 3f;
+        Press(rig, race.boat!);
+        GameScene.BOARD.contextDispatcher!.Dispatch(BoatPayoffEvent.BUBBLE_POPPED, new PayoffEventData());
+        GameScene.BOARD.contextDispatcher!.Dispatch(BoatPayoffEvent.BUBBLE_POPPED, new PayoffEventData());
+
+        var hud = race.Transform.Find("scoreHud")!.GetComponent<BoatScoreView>()!;
+        rig.Frames(2);
+        Assert.Equal("2", hud.text!.Text);
+
+        rig.Seconds(3.2f);
+        Assert.Equal(PayoffBoatView.State.END_READY, race.state);
+        var bubbles = EngineObject.FindObjectsOfType<BubbleView>().Length;
+        var readyAt = rig.Engine.Clock.Time;
+        for (var guard = 0; guard < 60 * 20 && race.state != PayoffBoatView.State.END; guard++) rig.Frames(1);
+        Assert.Equal(PayoffBoatView.State.END, race.state);
+        Assert.InRange(rig.Engine.Clock.Time - readyAt, PayoffBoatView.StopSeconds, 10.0);
+        Assert.True(EngineObject.FindObjectsOfType<BubbleView>().Length <= bubbles, "no timed bubble after the finish line");
+
+        rig.Frames(3);
+        var popup = race.Transform.Find("scoreboardPopup")!.GetComponent<BoatScoreView>()!;
+        Assert.Equal(race.score.ToString(System.Globalization.CultureInfo.InvariantCulture), popup.text!.Text);
+        Assert.Equal(BoatScoreView.StarsFor(race.score), popup.stars.Count(s => s.Color == Color.White));
+        Assert.Equal(3, popup.stars.Count);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(5, 1)]
+    [InlineData(6, 2)]
+    [InlineData(11, 2)]
+    [InlineData(12, 3)]
+    [InlineData(40, 3)]
+    public void StarsFollowTheSpeedThresholds(int score, int stars) => Assert.Equal(stars, BoatScoreView.StarsFor(score));
+}
