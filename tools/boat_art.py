@@ -513,7 +513,6 @@ def bg_inside():
     for X in range(470, 1140, 60):
         out.append(line(f"M{sx(X)} {sy(-430)} L{sx(X)} {sy(-10)}", "#efe4c9", 3))
     out.append(rect(sx(540), sy(-60), 190, 28, "#5a5f69", 6, "#3e4249", 4))
-    out.append(porthole(sx(1080), sy(-330)))
     return 1750, 640, out
 
 def cloud(x, y, s):
@@ -926,7 +925,7 @@ def templates_xml():
         obj("bird", -2400, 1500, -9, "gull 2", "boat_ipadhd_frame2", 1.6, comps=[comp("BirdView")]),
     ]
     t.append(f'  <template path="groups/boat complete group">\n    ' + "\n    ".join(boat) + "\n    " + "".join([
-        comp("BoxCollider", Size="3300,1400,400", Center="0,-100,0"),
+        comp("BoxCollider", Size="3300,1570,400", Center="0,-185,0"),
         comp("Rigidbody", Mass="1", Constraints="FreezePositionX, FreezePositionZ, FreezeRotation"),
         comp("FloatingObject", floatingArea="3400,1940,0"),
         comp("BoatDraggable"),
@@ -940,7 +939,8 @@ def templates_xml():
         comp("Animation", RigPath="rigs/boat_start"),
     ]) + "\n  </template>\n")
     # the finished ship over the first frame before the first piece; the board puts "result" at (480, -1260), half size
-    t.append('  <template path="results/intro">' + obj("picture", -2660, 2400, 250, "finished ship", "art", 2) + "</template>\n")
+    t.append('  <template path="results/intro">' + obj("backdrop", -2660, 1920, 260, "background0", "backgrounds", 11)
+             + obj("picture", -2660, 2400, 250, "finished ship", "art", 2) + "</template>\n")
     t.append("</templates>\n")
     with open(f"{ROOT}/templates.xml", "w") as f:
         f.write("".join(t))

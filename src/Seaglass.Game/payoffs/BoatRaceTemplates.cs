@@ -81,9 +81,9 @@ public static class BoatRaceTemplates
         var go = Sprite("scoreHud", "hud", null, Vector3.Zero, 1.5f * scale);
         var c = ViewCentre(-30f);
         var camera = Seaglass.Game.Input.GameBoardCamera.main;
-        var halfHeight = camera?.OrthographicSize ?? 0f;
-        // Top middle: the board's aquarium button keeps the top-left corner.
-        go.Transform.Position = new Vector3(c.X, c.Y + halfHeight - 120f * scale, c.Z);
+        var half = camera is not null ? new Vector2(camera.OrthographicSize * camera.Aspect, camera.OrthographicSize) : Vector2.Zero;
+        // Top right, where the piece tray was: the board's aquarium button keeps the top-left corner.
+        go.Transform.Position = new Vector3(c.X + half.X - 320f * scale, c.Y + half.Y - 150f * scale, c.Z);
         ScoreText(go, new Vector3(40f, 0f, -1f), 60);
         go.AddComponent<BoatScoreView>().live = true;
         return go;

@@ -69,7 +69,7 @@ public class FinishedShipRaceTests
         // The floating ship settles on the water line, keel under, deck above.
         rig.Seconds(4f);
         var keel = race.boat.Transform.Position.Y - 970f;
-        Assert.InRange(keel, RaceWater.Top - 400f, RaceWater.Top);
+        Assert.InRange(keel, RaceWater.Top - 200f, RaceWater.Top);
     }
 
     [Fact]
