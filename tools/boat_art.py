@@ -869,7 +869,7 @@ def group_template(gid, body):
 def templates_xml():
     t = ['<?xml version="1.0" encoding="utf-8"?>\n<!-- Written by tools/boat_art.py. -->\n<templates>\n']
     # scenery, centred on the first frame (world -850, -60)
-    t.append('  <template path="backgrounds/background0" collection="backgrounds" sprite="background0" scale="12"/>\n')
+    t.append('  <template path="backgrounds/background0" collection="backgrounds" sprite="background0" scale="13"/>\n')
     t.append('  <template path="backgrounds/boat inside">' + obj("walls", 750, 40, 0, "boat inside", "backgrounds", 2) + "</template>\n")
     # frame 0
     w, h = size("frame0", "engine")
@@ -934,7 +934,7 @@ def templates_xml():
         comp("lilDudeLeftView", leftDude="@lildudes/dude left", playSound="true", soundName="boatcrew"),
         comp("lilDudeRightView", rightDude="@lildudes/dude right", playSound="true", soundName="boatcrew"),
         comp("Rudder", anim="@rudder", canInteract="true"),
-        comp("PayoffBoatView", scenery="boat inside"),
+        comp("PayoffBoatView", scenery="boat inside", raceZoom="1.35"),
         comp("PayoffSinkView"),
         comp("Animation", RigPath="rigs/boat_start"),
     ]) + "\n  </template>\n")

@@ -1,11 +1,13 @@
 namespace Seaglass.Game.Payoffs;
 
+using System.Numerics;
 using Seaglass.Engine;
 
 /// <summary>
 /// Shows the score of the boat race it hangs under: the number in its text child "score", and, on the scoreboard
 /// pop-up, as many of its star children lit as the score earns (<see cref="StarsFor"/>); the others stay grey.
-/// The score display follows the race every frame; the pop-up shows the score the race ended with.
+/// The score display follows the race every frame; the pop-up shows the score the race ended with. Both stay where
+/// they were put in the camera's view.
 /// </summary>
 public class BoatScoreView : Behaviour
 {
@@ -35,6 +37,27 @@ public class BoatScoreView : Behaviour
     protected override void Update()
     {
         if (live) Show(race?.score ?? 0);
+        Pin();
+    }
+
+    // Both keep their place in the view while the camera opens out and the ship they hang under bobs.
+    private Vector3 _offset;
+    private Vector3 _scale;
+    private float _size;
+
+    private void Pin()
+    {
+        if (Seaglass.Game.Input.GameBoardCamera.main is not { } camera) return;
+        var c = camera.Transform.Position;
+        if (_size == 0f)
+        {
+            _size = camera.OrthographicSize;
+            _offset = Transform.Position - c;
+            _scale = Transform.LocalScale;
+        }
+        var k = camera.OrthographicSize / _size;
+        Transform.Position = new Vector3(c.X + _offset.X * k, c.Y + _offset.Y * k, Transform.Position.Z);
+        Transform.LocalScale = new Vector3(_scale.X * k, _scale.Y * k, _scale.Z);
     }
 
     public void Show(int score)

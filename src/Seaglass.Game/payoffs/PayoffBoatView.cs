@@ -73,6 +73,11 @@ public partial class PayoffBoatView : View
     /// <summary>World x of the left edge of the camera's view: props enter one view width right of it and leave left of it.</summary>
     public float viewLeft;
 
+    /// <summary>How much wider the view opens when the race starts (1 keeps it), so a big ship leaves sea ahead to race on.</summary>
+    public float raceZoom = 1f;
+
+    public const float ZoomSeconds = 1f;
+
     /// <summary>Speed taken off every physics step once the finish line has reached the boat; 0 before.</summary>
     public float stopStep;
 
@@ -167,6 +172,7 @@ public partial class PayoffBoatView : View
         readytoBubble = true;
         state = State.RUN;
         GameScene.MAIN.contextDispatcher?.Dispatch(SoundLoopEvent.PLAY, new SoundLoopData("hodown", playedsound, 0.4f));
+        OpenView();
         MeasureView();
         CreateIsland();
         CreateBubble();
@@ -267,7 +273,8 @@ public partial class PayoffBoatView : View
 
     public void AddScoreBoardHud()
     {
-        if (Engine.Current.Templates.Find(ScoreHudPath) is { } hud) Instantiate(hud, Transform);
+        // The display keeps the place in the view its template gives it, whatever the controller's own place.
+        if (Engine.Current.Templates.Find(ScoreHudPath) is { } hud && Instantiate(hud) is { } made) made.Transform.SetParent(Transform, true);
     }
 
     public void playedsound()
@@ -279,10 +286,21 @@ public partial class PayoffBoatView : View
     {
     }
 
+    // The board's main and background cameras open out together; the race measures the view it will have.
+    private float _raceSize;
+
+    private void OpenView()
+    {
+        if (gameMainCamera is null || raceZoom == 1f || raceZoom <= 0f) return;
+        _raceSize = gameMainCamera.OrthographicSize * raceZoom;
+        gameMainCamera.OrthoSizeTo(_raceSize, ZoomSeconds);
+        if (FindObjectOfType<Puzzle.GameBoardView>()?.boardMainBgCamera is { } back && back != gameMainCamera) back.OrthoSizeTo(_raceSize, ZoomSeconds);
+    }
+
     private void MeasureView()
     {
         if (gameMainCamera is null) return;
-        fullOrthoHeight = 2f * gameMainCamera.OrthographicSize;
+        fullOrthoHeight = 2f * (_raceSize > 0f ? _raceSize : gameMainCamera.OrthographicSize);
         fullOrthoWidth = fullOrthoHeight * gameMainCamera.Aspect;
         viewLeft = gameMainCamera.Transform.Position.X - fullOrthoWidth / 2f;
     }
