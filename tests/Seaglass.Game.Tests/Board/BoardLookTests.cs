@@ -42,13 +42,7 @@ public class BoardLookTests
     }
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1430, 1000)]
-    [InlineData(1500, 1000)]
-    [InlineData(1600, 1000)]
-    [InlineData(1920, 1080)]
-    [InlineData(2340, 1080)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(BoardScreens.All), MemberType = typeof(BoardScreens))]
     public void TheSceneryReachesAcrossTheWholeWindow(int width, int height)
     {
         using var rig = new BoardRig("boat", width, height);
