@@ -12,6 +12,8 @@ public partial class PuzzleContentTests
     public static readonly string[] CueContract =
     [
         "boat",
+        "orca",
+        "octopus",
     ];
 
     [Fact]
