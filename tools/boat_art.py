@@ -834,8 +834,9 @@ def comp(type_, **settings):
     s = "".join(f' {k}="{v}"' for k, v in settings.items())
     return f'<component type="{type_}"{s}/>'
 
-# Touch areas reach far towards the camera, so a tap finds them before the ship's own box and the sea in front of it.
-TOUCH_DEPTH = 500
+# Touch areas reach towards the camera (short of it: the board camera stands at z -100), so a tap finds them before
+# the ship's own box and the sea in front of it.
+TOUCH_DEPTH = 400
 
 def hitbox(name, x, y, w, h, z=-20):
     return obj(name, x, y, z, comps=[comp("BoxCollider", Size=f"{w:g},{h:g},{TOUCH_DEPTH}"), comp("InputDetectable"), comp("ClickableView")])
@@ -925,7 +926,7 @@ def templates_xml():
         obj("bird", -2400, 1500, -9, "gull 2", "boat_ipadhd_frame2", 1.6, comps=[comp("BirdView")]),
     ]
     t.append(f'  <template path="groups/boat complete group">\n    ' + "\n    ".join(boat) + "\n    " + "".join([
-        comp("BoxCollider", Size="3300,1570,400", Center="0,-185,0"),
+        comp("BoxCollider", Size="3300,1570,360", Center="0,-185,0"),
         comp("Rigidbody", Mass="1", Constraints="FreezePositionX, FreezePositionZ, FreezeRotation"),
         comp("FloatingObject", floatingArea="3400,1940,0"),
         comp("BoatDraggable"),

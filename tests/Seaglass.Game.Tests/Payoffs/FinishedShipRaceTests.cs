@@ -54,8 +54,9 @@ public class FinishedShipRaceTests
 
         Press(rig, race.boat);
         Assert.Equal(PayoffBoatView.State.RUN, race.state);
+        // The view opens out for the race; the props are placed for the view it opens to.
         var camera = rig.MainCamera;
-        var left = camera.Transform.Position.X - camera.OrthographicSize * camera.Aspect;
+        var left = camera.Transform.Position.X - race.fullOrthoWidth / 2f;
         Assert.Equal(left, race.viewLeft, 1f);
         var island = race.island!;
         var bounds = island.GetComponent<Renderer>()!.Bounds;
@@ -66,8 +67,9 @@ public class FinishedShipRaceTests
         Assert.Equal(left, bubble.missX, 1f);
         Assert.True(bubble.Transform.Position.X > left + race.fullOrthoWidth);
 
-        // The floating ship settles on the water line, keel under, deck above.
+        // The floating ship settles on the water line, keel under, deck above, in the opened view.
         rig.Seconds(4f);
+        Assert.Equal(race.fullOrthoWidth, 2f * camera.OrthographicSize * camera.Aspect, 1f);
         var keel = race.boat.Transform.Position.Y - 970f;
         Assert.InRange(keel, RaceWater.Top - 200f, RaceWater.Top);
     }

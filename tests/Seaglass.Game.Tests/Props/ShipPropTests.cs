@@ -61,17 +61,22 @@ public class ShipPropTests
             var camera = rig.MainCamera;
             var at = camera.WorldToScreenPoint(target.Transform.Position);
             if (at.X < 0 || at.Y < 0 || at.X > rig.Engine.Screen.Width || at.Y > rig.Engine.Screen.Height) continue;
+            // A prop under the piece waiting in the tray is tapped once that piece has gone.
+            if (rig.View.currentPiece is { ActiveInHierarchy: true } waiting
+                && Vector2.Distance(new Vector2(at.X, at.Y), Flat(camera.WorldToScreenPoint(waiting.Transform.Position))) < 220f) continue;
             sounds.Clear();
             var s = rig.Engine.Input.Scripted;
             s.MouseDown(new Vector2(at.X, at.Y)).NextFrame();
             rig.Frames(2);
             var bones = body.GetComponent<BoneAnimation>();
-            var playing = clip == "snore" ? bones?.IsPlaying(clip) == true : bones?.IsPlaying(clip) == true;
+            var playing = bones?.IsPlaying(clip) == true;
             s.MouseUp(new Vector2(at.X, at.Y));
             rig.Frames(2);
             answered[touch] = playing && (sound.Length == 0 || sounds.Contains(sound));
         }
     }
+
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 
     private static GameObject? Find(string name) =>
         EngineObject.FindObjectsOfType<Transform>().FirstOrDefault(t => t.Name == name && t.GameObject.ActiveInHierarchy && t.GetComponent<Collider>() is { Enabled: true } or null && (t.GetComponent<BoneAnimation>() is not null || t.GetComponent<Collider>() is not null))?.GameObject;
