@@ -15,7 +15,7 @@ public static class RaceWater
 
     /// <summary>World height of the water's top: the ship's water line in the picture.</summary>
     public const float Top = -560f;
-    public const float Height = 900f;
+    public const float Height = 2400f;
 
     /// <summary>Wide enough for the finished ship's view on the widest screens, centred on the first frame.</summary>
     public const float Width = 9000f;
