@@ -659,7 +659,8 @@ def xml_config(sizes):
     out = ['<?xml version="1.0" encoding="utf-8"?>\n<puzzle slot-color="rgb(120,150,180)">\n  <resolution id="ipadhd">\n',
            '    <background id="background0" x="0" y="0" width="8640" height="3600" color="#6fc3ef"/>\n',
            '    <background id="boat inside" x="-100" y="20" width="3500" height="1280"/>\n',
-           '    <foreground id="foreground0" x="0" y="560" width="8640" height="900"/>\n    <frames>\n']
+           '    <foreground id="foreground0" x="0" y="560" width="9000" height="2400"/>\n',
+           '    <foreground id="clouds" x="0" y="-1200" width="7000" height="600"/>\n    <frames>\n']
     for fid, FX, FY, FW, FH, _ in FRAMES:
         out.append(f'      <frame id="{fid}" x="{FX}" y="{FY}" width="{FW}" height="{FH}">\n')
         tops = []
@@ -726,6 +727,9 @@ def write_art():
     for name, (w, h, inner) in drawings.items():
         with open(f"{ART}/{name}.svg", "w") as f:
             f.write(svg(w, h, inner))
+    # the race's smiling cloud drifts over the finished picture too
+    import shutil
+    shutil.copyfile("content/sprites/payoffs/boat/cloud.svg", f"{ART}/cloud.svg")
 
 def key(t, v, curve=None):
     k = {"time": t, "value": v}
@@ -872,6 +876,14 @@ def templates_xml():
     # scenery, centred on the first frame (world -850, -60)
     t.append('  <template path="backgrounds/background0" collection="backgrounds" sprite="background0" scale="13"/>\n')
     t.append('  <template path="backgrounds/boat inside">' + obj("walls", 750, 40, 0, "boat inside", "backgrounds", 2) + "</template>\n")
+    # two smiling clouds drift over the sea; once the ship is finished a tap sends one racing off
+    clouds = []
+    for i, (x, y, speed) in enumerate(((-650, 1160, 25), (1750, 1310, 18)), 1):
+        clouds.append(obj(f"cloud{i}", x, y, 640, "cloud", "art", 0.8 + 0.2 * (i % 2), comps=[comp("mover",
+            directionToMove="-1,0,0", speed=str(speed), minX="-3000", maxX="4500", minY=str(y), maxY=str(y),
+            distanceToMoveWhenEventOccurs="-800,0,0", speedAfterEventOccurs="5", trigger=f"cloud{i}Hit")],
+            children=[hitbox(f"cloud{i}Hit", 0, 0, 650, 300, 0)]))
+    t.append('  <template path="foregrounds/clouds">' + "".join(clouds) + "</template>\n")
     # frame 0
     w, h = size("frame0", "engine")
     ex, ey = world("frame0", "engine")

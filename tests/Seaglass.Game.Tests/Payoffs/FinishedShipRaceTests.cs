@@ -104,6 +104,28 @@ public class FinishedShipRaceTests
         Assert.Equal(3, popup.stars.Count);
     }
 
+    [Fact]
+    public void TheCloudsDriftAndOnceTheShipIsFinishedATapSendsOneRacingOff()
+    {
+        var (rig, _) = FinishTheShip();
+        using var __ = rig;
+        var cloud = GameObject.Find("cloud1")!;
+        var drift = cloud.GetComponent<Seaglass.Game.Props.mover>()!;
+        Assert.True(drift.canReact);
+        var x = cloud.Transform.Position.X;
+        rig.Seconds(1f);
+        var calm = x - cloud.Transform.Position.X;
+        Assert.InRange(calm, 10f, 200f);
+
+        var at = rig.MainCamera.WorldToScreenPoint(cloud.Transform.Find("cloud1Hit")!.Position);
+        rig.Engine.Input.Scripted.MouseDown(new Vector2(at.X, at.Y)).NextFrame().MouseUp(new Vector2(at.X, at.Y));
+        rig.Frames(3);
+        Assert.True(drift.isON);
+        x = cloud.Transform.Position.X;
+        rig.Seconds(1f);
+        Assert.True(x - cloud.Transform.Position.X > 2f * calm, "the tapped cloud speeds up");
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
