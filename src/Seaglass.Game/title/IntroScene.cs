@@ -31,7 +31,6 @@ public class IntroScene : SceneDefinition
         var ui = new GameObject(ControllerName);
         var handler = ui.AddComponent<ZelvoUIHandler>();
         var gate = ui.AddComponent<ZelvoAgeGateHandler>();
-        ui.AddComponent<PromotionStandIn>().uiHandler = handler;
         var controller = ui.AddComponent<IntroUIController>();
         var back = ui.AddComponent<AndroidBackButtonBehaviour>();
         controller.BackButton = back;
@@ -42,6 +41,7 @@ public class IntroScene : SceneDefinition
         BuildRiddle(ui, controller);
         KeypadBuilder.Build(ui.Transform);
         PrivacyNoticeBuilder.Build(ui.Transform, handler);
+        PromotionBuilder.Build(ui, ui.Transform, handler, gate);
         BuildDolphin(ui.Transform);
 #if DEBUG
         FlowDemo.Attach(ui, controller.Play);

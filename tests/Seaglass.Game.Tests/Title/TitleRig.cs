@@ -19,6 +19,7 @@ internal sealed class TitleRig : IDisposable
         Engine = Engine.CreateHeadless(new EngineOptions
         {
             ContentRoot = Seaglass.Game.Tests.Trays.TrayRig.ContentRoot(), DataDir = DataDir, ScreenWidth = width, ScreenHeight = height,
+            LogWriter = LogText,
         });
         beforeStart?.Invoke();
         Game.StartMain(Engine);
@@ -33,6 +34,22 @@ internal sealed class TitleRig : IDisposable
     public Engine Engine { get; }
 
     public string DataDir { get; }
+
+    /// <summary>What the engine logged (warnings and worse).</summary>
+    public StringWriter LogText { get; } = new();
+
+    /// <summary>Runs frames until the condition holds, giving work off the main thread time; false after ten seconds.</summary>
+    public bool RunUntil(Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(10)) return false;
+            Engine.RunFrame();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
 
     public List<string> Sent { get; } = [];
 
