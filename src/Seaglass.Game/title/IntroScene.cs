@@ -54,16 +54,18 @@ public class IntroScene : SceneDefinition
         var title = new GameObject(TitleMenuName);
         title.Transform.SetParent(parent, false);
         var t = title.Transform;
-        TitleStage.Sprite("sun", t, new Vector3(470f, 230f, 8f), 1f, 0).GameObject.AddComponent<EdgeAnchor>().inset = 170f;
+        TitleStage.Sprite("sun", t, new Vector3(470f, 230f, 8f), 1f, 0).GameObject.AddComponent<EdgeAnchor>().inset = 85f;
         TitleStage.Sprite("wave", t, new Vector3(-440f, -300f, 6f), 2.2f, 2, "wave.left");
         TitleStage.Sprite("wave", t, new Vector3(440f, -300f, 6f), 2.2f, 2, "wave.right");
         // Wide enough for a 21:9 window.
         TitleStage.Sprite("sand", t, new Vector3(0f, -340f, 5f), 3.3f, 4).Transform.LocalScale = new Vector3(4.8f, 3.3f, 1f);
-        TitleStage.Sprite("fish", t, new Vector3(-420f, -250f, 4f), 0.8f, 5, "title.fish");
+        var fish = TitleStage.Sprite("fish", t, new Vector3(-420f, -250f, 4f), 0.8f, 5, "title.fish").GameObject.AddComponent<EdgeAnchor>();
+        fish.side = -1;
+        fish.inset = 150f;
         TitleStage.Logo(t, new Vector3(0f, 140f, 2f), 1.2f, 6);
         var play = TitleStage.Button(IntroUIController.PlayButtonName, "play", t, new Vector3(0f, -110f, 1f), 1f, 7, () => controller.Play());
         controller.playButton = play.GameObject;
-        var parents = TitleStage.Button(IntroUIController.ParentsButtonName, "parents", t, new Vector3(560f, -290f, 1f), 0.8f, 7, controller.PresentParentsView);
+        var parents = TitleStage.Button(IntroUIController.ParentsButtonName, "parents", t, new Vector3(560f, -265f, 1f), 0.8f, 7, controller.PresentParentsView);
         parents.GameObject.AddComponent<EdgeAnchor>().inset = 70f;
         controller.parentsButton = parents.GameObject;
         // The riddle road: a two-finger swipe, or a right-button drag with a mouse.
@@ -77,7 +79,6 @@ public class IntroScene : SceneDefinition
     {
         var cover = TitleStage.Sprite("shade", ui.Transform, new Vector3(0f, 0f, -40f), 1f, 60, "parents.riddle.cover");
         cover.Transform.LocalScale = new Vector3(40f, 10f, 1f);
-        cover.SharedMaterial = new Material("fadeplane");
         controller.belowParentsRiddleCover = cover.GameObject.AddComponent<FadeInPlane>();
         cover.GameObject.SetActive(false);
 
@@ -86,7 +87,7 @@ public class IntroScene : SceneDefinition
         holder.Transform.LocalPosition = new Vector3(0f, 0f, -50f);
         var backgroundObject = new GameObject("parents.riddle.background");
         backgroundObject.Transform.SetParent(holder.Transform, false);
-        backgroundObject.Transform.LocalPosition = new Vector3(0f, -30f, 1f);
+        backgroundObject.Transform.LocalPosition = new Vector3(0f, -40f, 1f);
         var background = backgroundObject.AddComponent<SpriteRenderer>();
         background.SortingOrder = 61;
         var collection = Resources.Load<SpriteCollection>(ParentsRiddle.SpritePath);
@@ -97,7 +98,7 @@ public class IntroScene : SceneDefinition
         riddle.target = ui;
         riddle.backgroundSprite = background;
         riddle.LocalizedCollections.Add(new LocalizedCollection(SystemLanguage.English, collection));
-        riddle.caption = TitleStage.Label("", holder.Transform, new Vector3(0f, -140f, 0f), 26f, TitleStage.Ink, 63, 500f);
+        riddle.caption = TitleStage.Label("", holder.Transform, new Vector3(0f, -115f, 0f), 26f, TitleStage.Ink, 63, 500f);
         var gestures = holder.AddComponent<TouchGestures>();
         gestures.receivers.Add(riddle);
         gestures.trackingMask = GestureType.Swipe | GestureType.DoubleSwipe | GestureType.TrippleSwipe | GestureType.Pinch;

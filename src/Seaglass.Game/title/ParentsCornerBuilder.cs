@@ -57,21 +57,33 @@ public static class ParentsCornerBuilder
         return label;
     }
 
+    /// <summary>Shows a page as a press on its tab does.</summary>
+    public static void SelectTab(GameObject corner, string page)
+    {
+        var bar = corner.GetComponentInChildren<Tapbar>();
+        var tab = bar?.Transform.Find(page + Tapbar.TabMarker)?.GetComponent<BetterSpriteButton>();
+        if (bar is null || tab is null) return;
+        bar.ShowTapContent(tab);
+        Highlight(bar.Transform, tab.GameObject);
+    }
+
+    private static void Highlight(Transform bar, GameObject pressed)
+    {
+        foreach (var page in PageNames)
+            if (bar.Find(page + Tapbar.TabMarker)?.GetComponent<SpriteRenderer>() is { } tab)
+                tab.SetSprite(tab.GameObject == pressed ? "tab_on" : "tab");
+    }
+
     private static void BuildTabs(Transform bar)
     {
-        var tabs = new List<SpriteRenderer>();
         for (var i = 0; i < PageNames.Count; i++)
         {
             var tab = TitleStage.Sprite(i == 0 ? "tab_on" : "tab", bar, new Vector3(-405f + 270f * i, 180f, 0f), 1f, Order + 2, PageNames[i] + Tapbar.TabMarker);
-            tabs.Add(tab);
             Text("tab." + PageNames[i], tab.Transform, new Vector3(0f, 0f, -1f), 26f);
             var button = tab.GameObject.AddComponent<BetterSpriteButton>();
             button.buttonDownSprite = button.buttonUpSprite = button.buttonPressedSprite = "";
             button.targetScale = 1f;
-            button.ButtonPressedEvent += pressed =>
-            {
-                foreach (var t in tabs) t.SetSprite(t.GameObject == pressed.GameObject ? "tab_on" : "tab");
-            };
+            button.ButtonPressedEvent += pressed => Highlight(bar, pressed.GameObject);
         }
     }
 
@@ -106,15 +118,15 @@ public static class ParentsCornerBuilder
             Text(rows[i].Key, page, new Vector3(-540f, y, 0f), 28f, TextAnchor.MiddleLeft);
             rows[i].Set(TitleStage.Switch("switch." + rows[i].Key[7..], page, new Vector3(-40f, y, 0f), Order + 2));
         }
-        Text("settings.language", page, new Vector3(90f, 10f, 0f), 28f, TextAnchor.MiddleLeft);
+        Text("settings.language", page, new Vector3(70f, 10f, 0f), 28f, TextAnchor.MiddleLeft);
         var group = new GameObject(LanguagesName);
         group.Transform.SetParent(page, false);
         var languages = Localization.SupportedLanguages;
         for (var i = 0; i < languages.Count; i++)
         {
-            var at = new Vector3(i % 2 == 0 ? 90f : 350f, -60f - 70f * (i / 2), 0f);
+            var at = new Vector3(i % 2 == 0 ? 70f : 330f, -55f - 62f * (i / 2), 0f);
             Text("language." + languages[i], group.Transform, at, 26f, TextAnchor.MiddleLeft);
-            var toggle = TitleStage.Switch(languages[i] + ".switch", group.Transform, at + new Vector3(185f, 0f, 0f), Order + 2);
+            var toggle = TitleStage.Switch(languages[i] + ".switch", group.Transform, at + new Vector3(165f, 0f, 0f), Order + 2);
             toggle.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         }
         group.AddComponent<LanguageButtonGroup>();
@@ -128,11 +140,11 @@ public static class ParentsCornerBuilder
 
         var view = new GameObject(PrivacyViewName);
         view.Transform.SetParent(page, false);
-        var card = TitleStage.Sprite("panel", view.Transform, new Vector3(0f, -50f, -2f), 1f, Order + 4, "parents.privacy.card");
-        card.Transform.LocalScale = new Vector3(2.9f, 1.55f, 1f);
-        var document = TitleStage.Label("", view.Transform, new Vector3(-540f, 150f, -3f), 20f, TitleStage.Ink, Order + 5, 1000f, TextAnchor.UpperLeft);
+        var card = TitleStage.Sprite("panel", view.Transform, new Vector3(0f, -70f, -2f), 1f, Order + 4, "parents.privacy.card");
+        card.Transform.LocalScale = new Vector3(2.9f, 1.35f, 1f);
+        var document = TitleStage.Label("", view.Transform, new Vector3(-530f, 110f, -3f), 20f, TitleStage.Ink, Order + 5, 1000f, TextAnchor.UpperLeft);
         document.GameObject.AddComponent<LocalizedLabel>().document = "privacy";
-        var back = Card("parents.privacy.back", "feedback.back", view.Transform, new Vector3(430f, -225f, -3f), Order + 5);
+        var back = Card("parents.privacy.back", "feedback.back", view.Transform, new Vector3(430f, -220f, -3f), Order + 5);
 
         var feedback = page.GetComponentInChildren<LocalizedParentsCornerContent>()!.GameObject.AddComponent<FeedbackViewController>();
         feedback.ScrollView = page.GetComponentInChildren<SpriteScrollArea>();

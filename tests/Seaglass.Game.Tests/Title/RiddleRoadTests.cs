@@ -20,6 +20,9 @@ public class RiddleRoadTests
         rig.Engine.RunFrame();
         var riddle = EngineObject.FindObjectOfType<ParentsRiddle>()!;
         Assert.NotEqual("", riddle.caption!.Text);
+        rig.RunFor(0.5);
+        Assert.InRange(title.belowParentsRiddleCover!.Alpha, 0.35f, 0.4f);
+        Assert.True(title.belowParentsRiddleCover.GetComponent<SpriteRenderer>()!.Enabled);
         var way = Way(riddle.riddle) * (opposite ? -1f : 1f);
 
         Drag(rig, way * 400f, button: 1);
