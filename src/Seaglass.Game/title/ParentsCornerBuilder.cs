@@ -134,9 +134,9 @@ public static class ParentsCornerBuilder
 
     private static void BuildFeedback(Transform page, AgeGateHandler gate)
     {
-        Link("parents.link.helpdesk", "feedback.helpdesk", Hyperlink.ePresetURLs.mailtoHelpdesk, gate, page, new Vector3(-390f, -110f, 0f));
-        var privacy = Card("parents.link.privacy", "feedback.privacy", page, new Vector3(-95f, -110f, 0f));
-        Link("parents.link.thirdparties", "feedback.thirdparties", Hyperlink.ePresetURLs.gdpr, gate, page, new Vector3(200f, -110f, 0f));
+        Link("parents.link.helpdesk", "feedback.helpdesk", Hyperlink.ePresetURLs.mailtoHelpdesk, gate, page, new Vector3(-380f, -110f, 0f));
+        var privacy = Card("parents.link.privacy", "feedback.privacy", page, new Vector3(-50f, -110f, 0f));
+        Link("parents.link.thirdparties", "feedback.thirdparties", Hyperlink.ePresetURLs.gdpr, gate, page, new Vector3(280f, -110f, 0f));
 
         var view = new GameObject(PrivacyViewName);
         view.Transform.SetParent(page, false);
@@ -163,10 +163,10 @@ public static class ParentsCornerBuilder
     private static BetterSpriteButton Card(string name, string key, Transform parent, Vector3 at, int order = Order + 2)
     {
         var card = TitleStage.Sprite("card", parent, at, 1f, order, name);
-        card.Transform.LocalScale = new Vector3(1.35f, 0.42f, 1f);
+        card.Transform.LocalScale = new Vector3(1.55f, 0.42f, 1f);
         var button = card.GameObject.AddComponent<BetterSpriteButton>();
         button.buttonDownSprite = button.buttonUpSprite = button.buttonPressedSprite = "";
-        var label = TitleStage.Label(key, parent, at + new Vector3(0f, 0f, -1f), 24f, new Color(0.16f, 0.4f, 0.75f), order + 1);
+        var label = TitleStage.Label(key, parent, at + new Vector3(0f, 0f, -1f), 22f, new Color(0.16f, 0.4f, 0.75f), order + 1);
         label.GameObject.AddComponent<LocalizedLabel>().key = key;
         return button;
     }
