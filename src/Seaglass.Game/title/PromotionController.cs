@@ -114,11 +114,10 @@ public sealed class PromotionController : Behaviour
         mediaPlayer?.Stop();
         if (interstitialCanvasGroup is { } group)
         {
-            var shown = group.GameObject.ActiveSelf;
             group.FadeTo(0f, FadeSeconds).OnComplete(() =>
             {
                 if (Alive(group)) group.GameObject.SetActive(false);
-                if (shown) uiHandler?.DidFinishShowingInterstitial.Invoke();
+                uiHandler?.DidFinishShowingInterstitial.Invoke();
             });
             Block(group, false);
         }
