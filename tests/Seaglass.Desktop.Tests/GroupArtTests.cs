@@ -34,11 +34,15 @@ public sealed class GroupArtTests
     private static IEnumerable<string> Check(string content, PuzzleVO puzzle)
     {
         var puzzleId = puzzle.ID!;
+        var templates = PuzzleArtFile.Read(puzzleId);
         foreach (var frame in puzzle.Frames!)
         {
             var scale = frame.Width / 2048f;
             foreach (var group in Groups(frame))
             {
+                // Only a group's flat drawing is checked: a group that keeps its pieces uses none, and a template of
+                // its own is drawn instead of it.
+                if (group.IgnoreReplace || templates.ContainsKey("groups/" + group.ID)) continue;
                 var art = Path.Combine(content, "puzzles", puzzleId, $"{puzzleId}_ipadhd_groups", group.ID + ".svg");
                 var pieces = Pieces(group).ToList();
                 if (!File.Exists(art) || pieces.Count == 0) continue;
