@@ -110,8 +110,12 @@ public class CornerTabsTests
     {
         using var rig = new TitleRig(width: width, height: height);
         var title = rig.EnterTitle();
-        rig.RunFor(0.2);
+        rig.RunFor(2);
         var camera = Camera.Main!;
+        var notice = EngineObject.FindObjectOfType<GDPRController>()!._root!.ScreenRect;
+        var logo = GameObject.Find("title.logo")!.GetComponent<SpriteRenderer>()!.Bounds;
+        Assert.True(notice.Y >= camera.WorldToScreenPoint(logo.Max).Y, "the privacy notice stays clear of the logo");
+        Assert.True(notice.Y + notice.Height <= height + 0.5f && notice.X >= 0f && notice.X + notice.Width <= width);
         foreach (var name in new[] { IntroUIController.ParentsButtonName, IntroScene.RiddleButtonName, IntroUIController.PlayButtonName })
         {
             var bounds = GameObject.Find(name)!.GetComponent<SpriteRenderer>()!.Bounds;
@@ -129,6 +133,7 @@ public class CornerTabsTests
         var min = camera.WorldToViewportPoint(panel.Bounds.Min);
         var max = camera.WorldToViewportPoint(panel.Bounds.Max);
         Assert.True(min.X >= 0f && max.X <= 1f && min.Y >= -0.01f && max.Y <= 1f, $"corner at {min}..{max}");
+        Assert.True(camera.WorldToScreenPoint(panel.Bounds.Max).Y <= notice.Y + 1f, "the corner stays clear of the privacy notice");
     }
 
     internal static IntroUIController OpenCorner(TitleRig rig)
