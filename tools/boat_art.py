@@ -470,11 +470,13 @@ def bg_inside():
     """The ship cut open: hull shell, decks and the walls of every room, drawn at half size (1750 x 640)."""
     SW[0] = 5
     out = [g([path(HULL, "#e9dcc4", "#9aa8b5")], 0, 300)]
-    # lower deck rooms
+    # lower deck rooms, inside the hull's shape
+    out.append(f'<clipPath id="inside"><path transform="translate(0 300)" d="{HULL}"/></clipPath><g clip-path="url(#inside)">')
     out.append(room(-1750, -1000, 20, 580, "#8fa3b3", "#6d7f8c"))      # engine room
     out.append(room(-1000, -430, 20, 580, "#e6f4f1", "#b9d3cc"))       # sick bay
     out.append(room(-430, -50, 20, 580, "#e5d3b3", "#b59a6c"))         # stairwell
     out.append(room(-50, 1430, 20, 580, "#d8b98c", "#a8864f"))         # hold
+    out.append("</g>")
     # engine room: pipes and a gauge
     out.append(line(f"M{sx(-1740)} {sy(80)} L{sx(-1010)} {sy(80)}", "#6d7f8c", 10))
     out.append(line(f"M{sx(-1700)} {sy(80)} L{sx(-1700)} {sy(560)}", "#6d7f8c", 8))
