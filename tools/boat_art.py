@@ -535,6 +535,19 @@ def bg_sky():
         out.append(line(f"M{x} 200 q8 -4 16 0", "#8ad3f0", 1.5))
     return 720, 300, out
 
+def bg_night():
+    """The same sky at night, 720 x 300: deep blue, a moon, a dark sea; the stars are objects of their own."""
+    out = ['<defs><linearGradient id="n" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#0d1b3d"/><stop offset="1" stop-color="#2b4c7e"/></linearGradient>'
+           '<linearGradient id="m" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#1d3f6e"/><stop offset="1" stop-color="#0f2747"/></linearGradient></defs>']
+    out.append('<rect x="0" y="0" width="720" height="180" fill="url(#n)"/>')
+    out.append('<rect x="0" y="179" width="720" height="121" fill="url(#m)"/>')
+    out.append(dot(600, 40, 30, "#fff6c8", 0.2))
+    out.append(circ(600, 40, 20, "#fff6c8", "#d9c98a", 2))
+    out.append(dot(608, 34, 17, "#22345e"))
+    for x in range(10, 720, 40):
+        out.append(line(f"M{x} 200 q8 -4 16 0", "#4f78a8", 1.5))
+    return 720, 300, out
+
 def lifeboat(w=130, h=60):
     SW[0] = 4
     return [path(f"M4 12 L{w-4} 12 Q{w-14} {h-4} {w*0.75} {h-4} L{w*0.25} {h-4} Q14 {h-4} 4 12 Z", "#ff8a1f"),
@@ -624,7 +637,7 @@ def write_pieces():
     return sizes
 
 def write_scenery():
-    for folder, name, fn in (("backgrounds", "background0", bg_sky), ("backgrounds", "boat inside", bg_inside)):
+    for folder, name, fn in (("backgrounds", "background0", bg_sky), ("backgrounds", "boat inside", bg_inside), ("art", "night sky", bg_night)):
         w, h, inner = fn()
         os.makedirs(f"{ROOT}/{folder}", exist_ok=True)
         with open(f"{ROOT}/{folder}/{name}.svg", "w") as f:
@@ -732,6 +745,7 @@ def write_art():
     # the race's smiling cloud drifts over the finished picture too
     import shutil
     shutil.copyfile("content/sprites/payoffs/boat/cloud.svg", f"{ART}/cloud.svg")
+    shutil.copyfile("content/sprites/payoffs/boat/star.svg", f"{ART}/star.svg")
 
 def key(t, v, curve=None):
     k = {"time": t, "value": v}
@@ -876,7 +890,21 @@ def group_template(gid, body):
 def templates_xml():
     t = ['<?xml version="1.0" encoding="utf-8"?>\n<!-- Written by tools/boat_art.py. -->\n<templates>\n']
     # scenery, centred on the first frame (world -850, -60)
-    t.append('  <template path="backgrounds/background0" collection="backgrounds" sprite="background0" scale="13"/>\n')
+    # The sky, placed by the board at the first frame's centre (world y -60); tapping the sun slides it down to the
+    # night above it and lights the stars one by one; the moon, where the sun was, brings the day back.
+    SKY = 13
+    night_at = 300 * SKY
+    stars = [obj(f"star{i}", x, y, -1, "star", "art", 1.6, comps=[comp("StarView", nextFlick=f"{0.3 * i:g}")])
+             for i, (x, y) in enumerate(((-2600, 700), (-1700, 1300), (-800, 900), (200, 1400), (1200, 1000), (2100, 1500), (2900, 800)))]
+    sun = ((600 - 360) * SKY, (150 - 40) * SKY)
+    t.append('  <template path="backgrounds/background0">' + "".join([
+        obj("day", 0, 0, 0, "background0", "backgrounds", SKY),
+        obj("night", 0, night_at, 0, "night sky", "art", SKY),
+        obj("starsField", 0, night_at, -2, comps=[comp("StarsFieldView")], children=stars),
+    ] + [obj(name, sun[0], sun[1] + dy, -3, comps=[comp("BoxCollider", Size=f"{40 * SKY},{40 * SKY},{TOUCH_DEPTH}"), comp("InputDetectable"),
+            comp("TapMessage", onTap="@:switchLight"), comp("TapMessage", onTap="@starsField:switchLight")]) for name, dy in (("sun", 0), ("moon", night_at))] + [
+        comp("BoatBackgroundView", dayY="-60", nightY=f"{-60 - night_at}"),
+    ]) + "</template>\n")
     t.append('  <template path="backgrounds/boat inside">' + obj("walls", 750, 40, 0, "boat inside", "backgrounds", 2) + "</template>\n")
     # two smiling clouds drift over the sea; once the ship is finished a tap sends one racing off
     clouds = []

@@ -126,6 +126,43 @@ public class FinishedShipRaceTests
         Assert.True(x - cloud.Transform.Position.X > 2f * calm, "the tapped cloud speeds up");
     }
 
+    [Fact]
+    public void DuringTheRaceATapOnTheSunBringsTheNightAndItsStarsAndAnotherTheDay()
+    {
+        var (rig, race) = FinishTheShip();
+        using var _ = rig;
+        Press(rig, race.boat!);
+        rig.Seconds(1.2f);
+        var sky = EngineObject.FindObjectOfType<BoatBackgroundView>()!;
+        var stars = EngineObject.FindObjectOfType<StarsFieldView>()!;
+        Assert.Equal(BoatBackgroundView.State.DAY, sky.state);
+        Assert.Equal(sky.dayY, sky.Transform.Position.Y);
+
+        var sun = rig.MainCamera.WorldToScreenPoint(sky.Transform.Find("sun")!.Position);
+        Assert.InRange(sun.X, 0f, rig.Engine.Screen.Width);
+        Assert.InRange(sun.Y, 0f, rig.Engine.Screen.Height);
+        void TapSun()
+        {
+            rig.Engine.Input.Scripted.MouseDown(new Vector2(sun.X, sun.Y)).NextFrame().MouseUp(new Vector2(sun.X, sun.Y));
+            rig.Frames(3);
+        }
+        TapSun();
+        Assert.Equal(BoatBackgroundView.State.NIGHT, sky.state);
+        Assert.Equal(StarsFieldView.State.ON, stars.state);
+        Assert.Equal(PayoffBoatView.State.RUN, race.state);
+        rig.Seconds(BoatBackgroundView.NightSeconds + 0.5f);
+        Assert.Equal(sky.nightY, sky.Transform.Position.Y, 1f);
+        Assert.Contains(stars.Transform.Children, c => c.GetComponent<Renderer>()!.Enabled);
+
+        // The moon now stands where the sun was.
+        var moon = rig.MainCamera.WorldToScreenPoint(sky.Transform.Find("moon")!.Position);
+        Assert.Equal(sun.X, moon.X, 1f);
+        Assert.Equal(sun.Y, moon.Y, 1f);
+        TapSun();
+        Assert.Equal(BoatBackgroundView.State.DAY, sky.state);
+        Assert.Equal(StarsFieldView.State.OFF, stars.state);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
