@@ -18,6 +18,10 @@ public class PayoffDeepView : EventView
     public const string GlowMaterialPath = "materials/cheapglow";
     public const float BlurAmount = 0.015f;
 
+    /// <summary>How fast the creatures float to their cells: about 95 % of the way in three seconds.</summary>
+    public const float EaseRate = 100f;
+
+
     public List<GlowDude> gridItems = new();
     public List<object> gridModel = new();
     public GameObject? gridHolder;
@@ -25,6 +29,9 @@ public class PayoffDeepView : EventView
     public List<Texture2D> textureHolder = new();
     public float restglow = 0.5f;
     public int gridWidth;
+
+    /// <summary>Dark water laid behind the grid over the whole view, so the creatures' light shows; none keeps the picture.</summary>
+    public SpriteRenderer? backdrop;
 
     protected override void Start()
     {
@@ -60,6 +67,7 @@ public class PayoffDeepView : EventView
         var corner = new Vector2(centre.X - w / 2f, centre.Y - h / 2f);
         float cw = w / columns, ch = h / rows;
         var ring = MathF.Sqrt(w * w / 4f + h * h / 4f);
+        CoverView(centre, w, h);
         for (var r = 0; r < rows; r++)
         {
             for (var c = 0; c < columns; c++)
@@ -74,6 +82,8 @@ public class PayoffDeepView : EventView
                 dude.arrayPos = c + r * columns;
                 dude.GridPos = new Vector2(c, r);
                 dude.controller = this;
+                dude.easeRate = EaseRate;
+                dude.glowShown = restglow;
                 dude.neighbors = Neighbours(c, r, columns, rows);
                 gridItems.Add(dude);
             }
@@ -109,6 +119,15 @@ public class PayoffDeepView : EventView
             else dude.deActivate();
         }
     }
+
+    private void CoverView(Vector3 centre, float w, float h)
+    {
+        if (backdrop?.Sprite is not { Width: > 0f, Height: > 0f } sprite) return;
+        backdrop.Transform.Position = new Vector3(centre.X, centre.Y, BackdropDepth);
+        backdrop.Transform.LocalScale = new Vector3(1.1f * w / sprite.Width, 1.1f * h / sprite.Height, 1f);
+    }
+
+    private const float BackdropDepth = 20f;
 
     private static bool StrictlyInside(Bounds b, Vector3 p) => p.X > b.Min.X && p.X < b.Max.X && p.Y > b.Min.Y && p.Y < b.Max.Y;
 

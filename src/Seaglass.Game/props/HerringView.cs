@@ -18,6 +18,7 @@ public class HerringView : View
     public const string SchoolHitBox = "schoolHitbox";
     public const float ShortTapSeconds = 0.3f;
     public const float SchoolDepth = 300f;
+    public const string IdleClip = "swim";
 
     private static readonly (string HitBox, string Clip, string? Sound)[] s_parts =
     [
@@ -94,6 +95,8 @@ public class HerringView : View
         {
             if (name != hitBox) continue;
             anim?.Play(clip);
+            // The picture keeps living: the idle swim comes back once the part's clip has played.
+            if (anim?[IdleClip] is not null) anim.PlayQueued(IdleClip);
             if (sound is not null) PlaySound(sound, null);
         }
     }
