@@ -33,7 +33,6 @@ public static class SeaglassGame
         Payoffs.SmallPayoffTemplates.Register(engine);
         Payoffs.ColourPatternTemplates.Register(engine);
         Props.CharacterTemplates.Register(engine);
-        Props.HerringTemplates.Register(engine);
         Payoffs.CaveDiveTemplates.Register(engine);
     }
 }

@@ -34,7 +34,8 @@ public partial class GameBoardView
         if (frameDone) CompleteFrame(true);
         if (current is { LastInGroup: true })
         {
-            if (!frameDone) CompleteGroup(true);
+            // A group that ends its frame still completes (its artwork, GROUP_COMPLETE); the frame's feedback moves on.
+            CompleteGroup(!frameDone);
             if (!skipTweens) DestroyCurrentPiece();
         }
         else if (!frameDone)

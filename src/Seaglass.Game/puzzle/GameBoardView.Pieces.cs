@@ -152,7 +152,12 @@ public partial class GameBoardView
         if (slotData is not null && pieceData is not null && slotData.ID == pieceData.ID) currentTouchingSlot = slotObject;
     }
 
-    public void OnSlotExit(IEvent evt) => currentTouchingSlot = null;
+    // Leaving some other slot (a wrong one, or one left over from a finished group) keeps the contact with the right one.
+    public void OnSlotExit(IEvent evt)
+    {
+        if (evt.data is CollisionEventData contact && Alive(contact.trigger) && contact.trigger!.GameObject != currentTouchingSlot) return;
+        currentTouchingSlot = null;
+    }
 
     public void OnPieceRelease(IEvent evt)
     {
