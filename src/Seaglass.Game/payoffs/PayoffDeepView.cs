@@ -6,6 +6,8 @@ using Seaglass.Framework;
 using Seaglass.Game.Core;
 using Seaglass.Game.Creatures;
 using Seaglass.Game.Input;
+using Seaglass.Game.Puzzle;
+using Seaglass.Game.Sound;
 
 /// <summary>
 /// The deep glow grid: on its first run a hundred glow creatures swim in from a ring around the view to the cells of
@@ -33,11 +35,25 @@ public class PayoffDeepView : EventView
     /// <summary>Dark water laid behind the grid over the whole view, so the creatures' light shows; none keeps the picture.</summary>
     public SpriteRenderer? backdrop;
 
+    /// <summary>Seconds of play before the scoreboard, unless every creature was lit sooner.</summary>
+    public float playTime = 40f;
+
+    /// <summary>The scoreboard's template; the score is the number of creatures the finger lit. None: no end.</summary>
+    public string? scoreboardPath;
+
+    public string endSound = "genericpositive";
+    public int litCount;
+    public bool ended;
+
+    private readonly HashSet<GlowDude> _lit = new();
+    private float _startTime;
+
     protected override void Start()
     {
         base.Start();
         LoadTextures();
         buildGrid(Columns, Rows);
+        _startTime = Time.TimeSinceStart;
     }
 
     /// <summary>Takes every drawing of <see cref="texturepath"/> as a texture.</summary>
@@ -115,9 +131,23 @@ public class PayoffDeepView : EventView
         foreach (var dude in gridItems)
         {
             if (!Alive(dude)) continue;
-            if (dude.GetComponent<Renderer>() is { } renderer && StrictlyInside(renderer.Bounds, world)) dude.fireStimulus();
+            if (dude.GetComponent<Renderer>() is { } renderer && StrictlyInside(renderer.Bounds, world))
+            {
+                dude.fireStimulus();
+                if (_lit.Add(dude)) litCount++;
+            }
             else dude.deActivate();
         }
+        if (!ended && scoreboardPath is not null && gridItems.Count > 0 && (litCount >= gridItems.Count || Time.TimeSinceStart - _startTime >= playTime)) End();
+    }
+
+    /// <summary>The game is over: the scoreboard shows how many creatures were lit; the grid keeps glowing.</summary>
+    public void End()
+    {
+        ended = true;
+        GameScene.BOARD.contextDispatcher?.Dispatch(GameBoardEvent.ADD_SCOREBOARD_POPUP,
+            new PayoffEventData { view = this, score = litCount, prefab = Engine.Current.Templates.Find(scoreboardPath!) });
+        new SoundEventData(endSound).Play();
     }
 
     private void CoverView(Vector3 centre, float w, float h)
