@@ -94,13 +94,19 @@ public class HerringPuzzleTests
     public void TheHerringAnswersItsPartsThenItsWholeBodyAndTheSchoolBecomesTheHarp()
     {
         using var rig = new HerringRig();
+        var board = rig.Board;
         HerringView? herring = null;
         var atPause = new List<string>();
         var schoolOn = false;
+        var wholeHerring = new List<string>();
         rig.PlayThrough(
             placed: id =>
             {
-                if (id == "herring copy 3") schoolOn = SchoolTakesInput(herring!);
+                if (id != "herring copy 3") return;
+                schoolOn = SchoolTakesInput(herring!);
+                rig.Sounds.Clear();
+                rig.Tap(herring!.Transform.Position + new Vector3(-10f, 0f, 0f));
+                wholeHerring.AddRange(rig.Sounds);
             },
             paused: () =>
             {
@@ -115,10 +121,23 @@ public class HerringPuzzleTests
         Assert.NotNull(herring);
         Assert.Equal(["herring_caudalfin", "herring_gills"], atPause);
         Assert.False(schoolOn);
+        // Past the finished herring its parts are silent and the whole fish answers with its name.
+        Assert.Equal(["herring_name"], wholeHerring);
         // After the school's frame the herring lies back at depth 300 and its school takes the drags.
         Assert.Equal(HerringView.SchoolDepth, herring!.Transform.Position.Z);
         Assert.True(SchoolTakesInput(herring));
         Assert.False(herring.Transform.Find("tail")!.GetComponent<InputDetectable>()!.Enabled);
+
+        // A finger drawn from the school across the screen plays the harp's rising notes.
+        rig.Sounds.Clear();
+        var from = board.MainCamera.WorldToScreenPoint(herring.Transform.Position);
+        var input = board.Engine.Input.Scripted.MouseDown(new Vector2(from.X, from.Y)).NextFrame();
+        for (var i = 1; i <= 30; i++) input.MouseMove(new Vector2(from.X + i * 12f, from.Y)).Wait(3);
+        input.MouseUp(new Vector2(from.X + 360f, from.Y));
+        board.Frames(100);
+        var notes = rig.Sounds.Where(n => n.StartsWith("note")).Select(n => int.Parse(n[4..])).ToList();
+        Assert.True(notes.Distinct().Count() >= 3, string.Join(",", rig.Sounds));
+        Assert.Equal(notes.Order(), notes);
     }
 
     private static bool SchoolTakesInput(HerringView herring)
