@@ -12,6 +12,8 @@ public partial class PuzzleContentTests
     public static readonly string[] CueContract =
     [
         "herring",
+        "orca",
+        "octopus",
     ];
 
     [Fact]
