@@ -133,6 +133,12 @@ public partial class GameBoardView
         var t = currentPiece.Transform;
         var s = FrameScale;
         view.FinalScale = new Vector3(s, s, t.LocalScale.Z);
+        // A piece caught while it still flies in is the finger's from now on: the fly-in would pull it back.
+        if (Tweening.IsTweening(t))
+        {
+            Tweening.Kill(t);
+            t.EulerAngles = Vector3.Zero;
+        }
         if (skipTweens) t.LocalScale = view.FinalScale;
         else
         {
@@ -154,10 +160,13 @@ public partial class GameBoardView
         if (slotData is not null && pieceData is not null && slotData.ID == pieceData.ID) currentTouchingSlot = slotObject;
     }
 
-    // Leaving some other slot (a wrong one, or one left over from a finished group) keeps the contact with the right one.
+    // Only the offered piece leaving counts: a placed piece's box that goes (a group turning into artwork) must not
+    // make the piece in hand miss the slot it is over, nor may leaving some other slot on the way.
     public void OnSlotExit(IEvent evt)
     {
-        if (evt.data is CollisionEventData contact && Alive(contact.trigger) && contact.trigger!.GameObject != currentTouchingSlot) return;
+        if (evt.data is CollisionEventData contact && Alive(contact.collider) && Alive(currentPiece)
+            && contact.collider.GameObject != currentPiece) return;
+        if (evt.data is CollisionEventData left && Alive(left.trigger) && left.trigger!.GameObject != currentTouchingSlot) return;
         currentTouchingSlot = null;
     }
 
