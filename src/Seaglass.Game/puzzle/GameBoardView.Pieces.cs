@@ -161,12 +161,11 @@ public partial class GameBoardView
     }
 
     // Only the offered piece leaving counts: a placed piece's box that goes (a group turning into artwork) must not
-    // make the piece in hand miss the slot it is over, nor may leaving some other slot on the way.
+    // make the piece in hand miss the slot it is over.
     public void OnSlotExit(IEvent evt)
     {
         if (evt.data is CollisionEventData contact && Alive(contact.collider) && Alive(currentPiece)
             && contact.collider.GameObject != currentPiece) return;
-        if (evt.data is CollisionEventData left && Alive(left.trigger) && left.trigger!.GameObject != currentTouchingSlot) return;
         currentTouchingSlot = null;
     }
 
