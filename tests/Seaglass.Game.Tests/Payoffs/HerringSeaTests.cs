@@ -128,6 +128,30 @@ public class HerringSeaTests
     [InlineData(100, 3)]
     public void TheScoreboardsStarsFollowTheCreaturesLit(int lit, int stars) => Assert.Equal(stars, ScoreboardView.StarsFor(lit, 50, 100));
 
+    [Theory]
+    [InlineData("tuna", "dash", "herring_tuna")]
+    [InlineData("seahorse", "bob", "herring_seahorse")]
+    [InlineData("anglerfish", "shine", "herring_anglerfish")]
+    [InlineData("viperfish", "snap", "herring_viperfish")]
+    [InlineData("barracuda", "barracuda_swim_off", null)]
+    public void ATappedCreatureActsAndNamesItself(string piece, string clip, string? sound)
+    {
+        using var rig = new SeaRig();
+        var root = rig.Place(piece, new Vector3(1000f, 100f, 590f));
+        rig.Engine.RunFrames(2);
+        var bones = root.GetComponent<BoneAnimation>()!;
+        Assert.False(bones.IsPlaying(clip));
+        var item = root.GetComponent<InputDetectable>()!;
+        item.dispatcher.Dispatch(InputEvent.DOWN, item);
+        rig.Engine.RunFrame();
+        Assert.True(bones.IsPlaying(clip));
+        Assert.Equal(sound is null ? [] : [sound], rig.Sounds);
+        // Back to its idle once the action has played.
+        rig.Seconds(bones.GetClipLength(clip) + 0.2f);
+        Assert.False(bones.IsPlaying(clip));
+        Assert.True(bones.IsPlaying());
+    }
+
     // Each swim-off creature of the picture leaves the view on the right, comes back from beyond the left and stops
     // at its place, on the narrowest and the widest screens; the reef shark's course is fixed in world units, wide
     // enough up to 16:9.
