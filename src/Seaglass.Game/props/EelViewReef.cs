@@ -19,6 +19,7 @@ public class EelViewReef : EventView
     public bool fishtrayOpen;
 
     private readonly Action<IEvent> _near;
+    private GameObject? _listening;
 
     public EelViewReef() => _near = ClickInCloseProximity;
 
@@ -31,11 +32,21 @@ public class EelViewReef : EventView
         base.Start();
         anim = GetComponent<SpriteAnimator>();
         if (fishtrayOpen) FishTrayView = TrayGate.Find();
+        Listen(proximityClickListener);
     }
 
-    protected override void OnEnable() => TapListener.Add(proximityClickListener, _near);
+    protected override void OnEnable() => Listen(proximityClickListener);
 
-    protected override void OnDisable() => TapListener.Remove(proximityClickListener, _near);
+    protected override void OnDisable() => Listen(null);
+
+    // The touch area may be assigned after enabling (a puzzle template sets it then); Start catches up.
+    private void Listen(GameObject? area)
+    {
+        if (ReferenceEquals(_listening, area)) return;
+        TapListener.Remove(_listening, _near);
+        _listening = area;
+        TapListener.Add(area, _near);
+    }
 
     /// <summary>Declared for the scene; nothing subscribes it.</summary>
     public void Clicked(IEvent evt) => anim?.Stop();
