@@ -17,6 +17,9 @@ public static class ReefTemplates
     public const float OctopusScale = 0.8f;
     public const float OctopusBox = 260f / OctopusScale;
 
+    /// <summary>Depth of the sharks' and octopus's boxes about their z of 100: clear of the board camera, whose ray finds no box it starts in.</summary>
+    public const float BoxDepth = 100f;
+
     /// <summary>The holder of the picture's last frame, whose octopus the defence's own octopus takes over.</summary>
     public const string BuiltOctopusHolder = "frame3Pieces";
 
@@ -47,7 +50,7 @@ public static class ReefTemplates
             body.GetComponent<SpriteRenderer>()!.FlipX = flip;
         }
         var box = root.AddComponent<BoxCollider>();
-        box.Size = new Vector3(300f, 140f, 400f);
+        box.Size = new Vector3(300f, 140f, BoxDepth);
         box.IsTrigger = true;
         root.AddComponent<InputDetectable>();
         root.AddComponent<SharkView>();
@@ -61,7 +64,7 @@ public static class ReefTemplates
         S("eyes_open", "pupils", root.Transform, new Vector3(0f, 40f, -2f));
         S("eyes_close", "eyelids", root.Transform, new Vector3(0f, 40f, -3f));
         var box = root.AddComponent<BoxCollider>();
-        box.Size = new Vector3(OctopusBox, OctopusBox, 400f);
+        box.Size = new Vector3(OctopusBox, OctopusBox, BoxDepth);
         box.IsTrigger = true;
         // The body sits on the octopus only, so sharks meet it but never each other.
         root.AddComponent<Rigidbody>().IsKinematic = true;
