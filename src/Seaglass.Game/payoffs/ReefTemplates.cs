@@ -3,6 +3,7 @@ namespace Seaglass.Game.Payoffs;
 using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.Input;
+using Seaglass.Game.Puzzle;
 
 /// <summary>The reef defence's object templates under "payoffs/prefab/reef/", registered once per engine.</summary>
 public static class ReefTemplates
@@ -87,7 +88,7 @@ public static class ReefTemplates
         var go = S("scoreboardPopup", "scoreboard", null, Vector3.Zero, 2.2f);
         go.Transform.Position = new Vector3(0f, 0f, 10f);
         var board = go.AddComponent<ReefScoreboard>();
-        board.number = Number(go.Transform, new Vector3(0f, -30f, -1f), 90);
+        board.number = Number(go.Transform, new Vector3(0f, -5f, -1f), 90);
         for (var i = 0; i < ReefScoreboard.StarCount; i++)
             board.stars.Add(S("star" + i, "star_off", go.Transform, new Vector3((i - 1) * 130f, 80f + (i == 1 ? 20f : 0f), -1f)).GetComponent<SpriteRenderer>()!);
         return go;
@@ -118,6 +119,10 @@ public static class ReefTemplates
             camera.Transform.Position = new Vector3(0f, 0f, camera.Transform.Position.Z);
         }
         GameObject.Find(BuiltOctopusHolder)?.SetActive(false);
+        // A slot the board leaves open (its last piece's) must not show over the defence.
+        if (GameObject.Find(BoardStage.ViewName) is { } board)
+            foreach (var holder in board.Transform.Children.Where(c => c.Name.EndsWith(GameBoardView.SlotsSuffix, StringComparison.Ordinal)).ToList())
+                holder.GameObject.SetActive(false);
         var root = new GameObject("reef payoff");
         root.AddComponent<PayoffReefView>();
         return root;

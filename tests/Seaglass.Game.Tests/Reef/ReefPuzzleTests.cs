@@ -117,6 +117,8 @@ public class ReefPuzzleTests
         reef.PlayUntil(() => reef.Complete);
         reef.Rig.Seconds(4f);
         var defence = EngineObject.FindObjectOfType<PayoffReefView>()!;
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<PuzzleSlotView>(), s => s.GameObject.ActiveInHierarchy);
+        Assert.False(reef.Rig.View.Transform.Find(ReefTemplates.BuiltOctopusHolder)!.GameObject.ActiveSelf, "the built octopus stays beside the playing one");
         var hud = EngineObject.FindObjectOfType<ReefScoreDisplay>()!;
         var camera = reef.Rig.MainCamera;
         var at = camera.WorldToViewportPoint(hud.Transform.Position);
