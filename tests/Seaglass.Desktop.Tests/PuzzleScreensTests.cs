@@ -23,6 +23,7 @@ public sealed class PuzzleScreensTests
     public static readonly TheoryData<string> Puzzles = new()
     {
         "boat",
+        "reef",
     };
 
     [DisplayTheory]

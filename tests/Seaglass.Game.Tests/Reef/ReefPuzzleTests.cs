@@ -58,6 +58,23 @@ public class ReefPuzzleTests
         public void Dispose() => Rig.Dispose();
     }
 
+    [Fact]
+    public void EveryPieceDraggedHomeCompletesTheReefFiringEveryCueKeyOfItsTableAndStartsTheDefence()
+    {
+        using var reef = new ReefBoard();
+        reef.PlayUntil(() => reef.Complete);
+
+        var heard = reef.Keys().ToHashSet();
+        var missing = BoardCueKeys.TableKeysOf(BoardCueKeys.Table(), Reef).Where(k => !heard.Contains(k)).ToList();
+        Assert.True(missing.Count == 0, "never fired: " + string.Join(" | ", missing));
+        Assert.Contains("coraloutro", reef.Sounds);
+
+        reef.Rig.Seconds(4f);
+        var defence = EngineObject.FindObjectOfType<PayoffReefView>();
+        Assert.NotNull(defence);
+        Assert.False(GameObject.Find(ReefTemplates.BuiltOctopusHolder) is { ActiveInHierarchy: true }, "the built octopus stays beside the playing one");
+    }
+
     /// <summary>The creature on the picture, its tap sounds, and what its animation shows after the tap.</summary>
     public static TheoryData<string, string[], string> Creatures() => new()
     {
