@@ -43,8 +43,9 @@ public class ReefPuzzleTests
             Assert.True(done(), "the reef stopped offering pieces; events: " + string.Join(", ", Rig.Events.TakeLast(8)));
         }
 
-        /// <summary>Cue keys as the sound mediator builds them from the recorded events.</summary>
-        public IEnumerable<string> Keys() => Rig.Events.Zip(Rig.Data, (e, d) => e + d?.puzzleId + d?.frameId + d?.groupId + d?.pieceId);
+        /// <summary>The cue keys the sound mediator built for the board's events, as its trace lines give them.</summary>
+        public IEnumerable<string> Keys() =>
+            Rig.Engine.Logger.Lines.Select(l => l.Text).Where(t => t.StartsWith("# ", StringComparison.Ordinal)).Select(t => t[2..]);
 
         public void Tap(GameObject target)
         {
