@@ -121,6 +121,8 @@ public partial class GameBoardView
             // A placed piece no longer catches touches, so the picture's props under it still answer taps.
             if (currentPiece.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
         }
+        // A placed piece takes no more contacts.
+        if (Alive(currentPiece) && currentPiece!.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
         currentPiece = null;
     }
 
