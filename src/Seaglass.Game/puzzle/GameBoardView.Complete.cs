@@ -118,8 +118,6 @@ public partial class GameBoardView
             draggable.dispatcher.RemoveListener(InputEvent.DOWN, OnPieceDown);
             draggable.dispatcher.RemoveListener(InputEvent.RELEASE, OnPieceRelease);
             draggable.Enabled = false;
-            // A placed piece no longer catches touches, so the picture's props under it still answer taps.
-            if (currentPiece.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
         }
         // A placed piece takes no more contacts.
         if (Alive(currentPiece) && currentPiece!.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
