@@ -18,10 +18,9 @@ public class EelViewReef : EventView
     public IFishTrayView? FishTrayView;
     public bool fishtrayOpen;
 
-    private readonly Action<IEvent> _near;
-    private GameObject? _listening;
+    private readonly TapAreaHook _near;
 
-    public EelViewReef() => _near = ClickInCloseProximity;
+    public EelViewReef() => _near = new TapAreaHook(ClickInCloseProximity);
 
     public void TakeDefaultPosition()
     {
@@ -32,21 +31,12 @@ public class EelViewReef : EventView
         base.Start();
         anim = GetComponent<SpriteAnimator>();
         if (fishtrayOpen) FishTrayView = TrayGate.Find();
-        Listen(proximityClickListener);
+        _near.Attach(proximityClickListener);
     }
 
-    protected override void OnEnable() => Listen(proximityClickListener);
+    protected override void OnEnable() => _near.Attach(proximityClickListener);
 
-    protected override void OnDisable() => Listen(null);
-
-    // The touch area may be assigned after enabling (a puzzle template sets it then); Start catches up.
-    private void Listen(GameObject? area)
-    {
-        if (ReferenceEquals(_listening, area)) return;
-        TapListener.Remove(_listening, _near);
-        _listening = area;
-        TapListener.Add(area, _near);
-    }
+    protected override void OnDisable() => _near.Detach();
 
     /// <summary>Declared for the scene; nothing subscribes it.</summary>
     public void Clicked(IEvent evt) => anim?.Stop();

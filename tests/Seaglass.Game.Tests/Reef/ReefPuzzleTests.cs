@@ -47,10 +47,12 @@ public class ReefPuzzleTests
         public IEnumerable<string> Keys() =>
             Rig.Engine.Logger.Lines.Select(l => l.Text).Where(t => t.StartsWith("# ", StringComparison.Ordinal)).Select(t => t[2..]);
 
-        public void Tap(GameObject target)
+        public void Tap(GameObject target) => TapAt(target.Transform.Position);
+
+        public void TapAt(Vector3 world)
         {
             var camera = Rig.MainCamera;
-            var p = camera.WorldToScreenPoint(target.Transform.Position);
+            var p = camera.WorldToScreenPoint(world);
             var at = new Vector2(p.X, p.Y);
             Rig.Engine.Input.Scripted.MouseDown(at).NextFrame().MouseUp(at);
             Rig.Frames(3);
@@ -85,6 +87,8 @@ public class ReefPuzzleTests
         { "clam", ["clamopen", "reef_clam", "clamshut"], "clam animation" },
         { "puffer_fish", ["pufferfish", "pufferinflate", "pufferdeflate"], "puffer fish" },
         { "eel", ["eel_bite", "morayeel"], "eelout" },
+        { "anemone5", [], SeaanemoneView.DownClip },
+        { "anemone6", [], "anenome pop up" },
     };
 
     [Theory]
@@ -104,6 +108,29 @@ public class ReefPuzzleTests
         Assert.True(playing, $"{id} does not play '{clip}'");
         reef.Rig.Seconds(2.5f);
         Assert.Equal(sounds, reef.Sounds.Where(sounds.Contains).Distinct());
+    }
+
+    [Fact]
+    public void TheMorayAnswersATapOnItselfWithItsNameAndATapBesideItWithOneBiteEveryTwoSeconds()
+    {
+        using var reef = new ReefBoard();
+        reef.PlayUntil(() => reef.Keys().Contains("FRAME_COMPLETEreefframe1"));
+        reef.Rig.Seconds(1f);
+        var moray = GameObject.Find("moray")!;
+        var bones = moray.GetComponent<BoneAnimation>()!;
+        reef.Sounds.Clear();
+
+        reef.Tap(moray);
+        Assert.Equal(["morayeel"], reef.Sounds);
+        Assert.False(bones.IsPlaying("eel"));
+        reef.TapAt(moray.Transform.Position + new Vector3(-170f, -110f, 0f));
+        Assert.True(bones.IsPlaying("eel"));
+        reef.Rig.Seconds(1f);
+        reef.TapAt(moray.Transform.Position + new Vector3(-170f, -110f, 0f));
+        reef.Rig.Seconds(1.5f);
+        reef.TapAt(moray.Transform.Position + new Vector3(-170f, -110f, 0f));
+
+        Assert.Equal(["morayeel", "eel_bite", "eel_bite"], reef.Sounds);
     }
 
     [Fact]
