@@ -49,7 +49,8 @@ public partial class PuzzleContentTests
         var assets = Walk(ReadVariant(id, suffix)).ToList();
 
         Assert.All(assets, a => Assert.Matches(ResourceName(), a.ID ?? ""));
-        // Ids repeat across frames, as the cue table spells them ("reef 1 group" in two frames); within a frame they name holders and slots.
+        // Ids repeat across frames, as the cue table spells them (group "reef 1 group" and piece "anemone4" in two frames of
+        // the reef, sharing the piece's artwork); within a frame they name holders, slots and placed pieces.
         foreach (var frame in ReadVariant(id, suffix).Frames!)
         {
             var inFrame = Groups(frame).Prepend(frame).SelectMany(g => g.Pieces!.Cast<PuzzleAssetVO>().Prepend(g)).ToList();
