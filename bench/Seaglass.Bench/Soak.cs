@@ -99,6 +99,9 @@ public sealed class Soak
         Wander(3);
         var title = EngineObject.FindObjectOfType<IntroUIController>();
         if (title?.playButton is { } play && Camera.Main is { } camera) Tap(camera, play.Transform.Position);
+        // Random taps may have opened the grown-ups' corner over the Play button: then start as Play does.
+        RunSeconds(1);
+        if (!SceneFlow.InProgress) GameScene.MAIN.contextDispatcher?.Dispatch(MainEvent.SHOW_GAME_MENU);
         if (!Settle(GameScene.MENU.id)) return;
         var puzzles = GameMenuView.PuzzleIds;
         foreach (var id in puzzles)
