@@ -57,15 +57,6 @@ public static class RenderCompareBench
                 });
                 Console.WriteLine($"render-compare: game renderer, {Sprites} sprites ({renderer.ItemsDrawn} drawn): median {gameMs:F2} ms/frame");
             }
-            if (Environment.GetEnvironmentVariable("SPLIT") is not null)
-            {
-                var cb = engine.DrawCallback;
-                engine.DrawCallback = null;
-                var upd = Median(() => { foreach (var s in sprites) s.Transform.Rotate(new Vector3(0, 0, 1f), Space.Self); engine.RunFrame(); });
-                engine.DrawCallback = cb;
-                var drw = Median(() => { Raylib.BeginDrawing(); Raylib.ClearBackground(Raylib_cs.Color.Black); renderer.Draw(engine, Width, Height); Raylib.EndDrawing(); });
-                Console.WriteLine($"split: update {upd:F2} draw+present {drw:F2}");
-            }
             if (bare)
             {
                 var turn = 0f;

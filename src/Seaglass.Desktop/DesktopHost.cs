@@ -117,7 +117,9 @@ public sealed class DesktopHost
         while (!ShouldStop(engine))
         {
             var frameStart = _clock.Elapsed.TotalSeconds;
-            viewport = CurrentViewport();
+            var now = CurrentViewport();
+            if (now != viewport) LogResize(now);
+            viewport = now;
             renderer.Viewport = viewport.IsIdentity ? null : viewport;
             engine.Screen.Dpi = ScreenDpi();
             var minimized = Raylib.IsWindowMinimized();
@@ -168,6 +170,9 @@ public sealed class DesktopHost
             if (ShouldStop(engine)) return;
         }
     }
+
+    private static void LogResize(GameViewport v) => Log.Info(
+        $"window resized to {v.WindowWidth}x{v.WindowHeight}; the game keeps its {v.GameWidth}x{v.GameHeight} screen, shown at scale {v.Scale:0.###}");
 
     private GameViewport CurrentViewport() =>
         new(ScreenWidth, ScreenHeight, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
