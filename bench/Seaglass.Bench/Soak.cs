@@ -83,7 +83,7 @@ public sealed class Soak
         var (managedEnd, residentEnd) = Memory();
         var errors = _engine.Logger.Lines.Where(l => l.Level >= LogLevel.Error && l.Text != PayoffMusicNotice).Select(l => l.Text).ToList();
         Console.WriteLine($"soak: {_engine.Clock.RealTime:F0} s of play ({_engine.Clock.FrameCount} frames) in {wall.Elapsed.TotalSeconds:F0} s, "
-            + $"{rounds} rounds, {_stuck} steps that never came");
+            + $"{rounds} rounds, {_stuck} steps waited for in vain");
         Console.WriteLine("soak: scene loads: " + string.Join(", ", _loads.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key} {p.Value}")));
         Console.WriteLine($"soak: managed memory {managedStart / 1048576.0:F1} MB at start, {managedEnd / 1048576.0:F1} MB at end; "
             + $"resident {residentStart / 1048576.0:F0} MB at start, {residentEnd / 1048576.0:F0} MB at end");
@@ -101,7 +101,8 @@ public sealed class Soak
         if (title?.playButton is { } play && Camera.Main is { } camera) Tap(camera, play.Transform.Position);
         // Random taps may have opened the grown-ups' corner over the Play button: then start as Play does.
         RunSeconds(1);
-        if (!SceneFlow.InProgress) GameScene.MAIN.contextDispatcher?.Dispatch(MainEvent.SHOW_GAME_MENU);
+        if (!SceneFlow.InProgress && SceneFlow.LoadedSceneName == GameScene.STARTSCREEN.id)
+            GameScene.MAIN.contextDispatcher?.Dispatch(MainEvent.SHOW_GAME_MENU);
         if (!Settle(GameScene.MENU.id)) return;
         var puzzles = GameMenuView.PuzzleIds;
         foreach (var id in puzzles)
@@ -176,7 +177,10 @@ public sealed class Soak
         if (GameObject.Find(GameNavView.AquaButtonName) is { } home && board?.boardFGCamera is { } fg) Tap(fg, home.Transform.Position);
         if (RunUntil(() => SceneFlow.LoadedSceneName != GameScene.BOARD.id || SceneFlow.InProgress, "leaving the board", 120)) return Settle(GameScene.MENU.id);
         PressEscape();
-        return Settle(GameScene.MENU.id);
+        // A back key that came after the tap had already led out takes the aquarium on to the title.
+        RunUntil(() => !SceneFlow.InProgress && !_engine.Scenes.IsLoading
+            && SceneFlow.LoadedSceneName is var s && (s == GameScene.MENU.id || s == GameScene.STARTSCREEN.id), "the aquarium");
+        return SceneFlow.LoadedSceneName == GameScene.MENU.id;
     }
 
     private static bool OnScreen(Vector2 p) => p.X is > 0 and < Width && p.Y is > 0 and < Height;
@@ -221,7 +225,8 @@ public sealed class Soak
         if (!TimeUp)
         {
             _stuck++;
-            Console.WriteLine($"soak: {what} never came at {_engine.Clock.RealTime:F0} s (in '{SceneFlow.LoadedSceneName}')");
+            // Random taps can lead elsewhere (the aquarium's home button, the grown-ups' corner): the round goes on from there.
+            Console.WriteLine($"soak: waited in vain for {what} at {_engine.Clock.RealTime:F0} s (in '{SceneFlow.LoadedSceneName}'); going on");
         }
         return false;
     }
