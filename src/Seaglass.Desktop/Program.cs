@@ -77,6 +77,12 @@ public static class Program
     /// </summary>
     private static void StartScene(Engine engine, string? asked, IReadOnlySet<string> gameScenes)
     {
+        // Without usable content the game's gate alone stands, telling why; the game goes no further.
+        if (!Seaglass.Game.Core.OBBDownloadController.ContentReadable(engine.Options.ContentRoot, out _))
+        {
+            new GameObject("gate").AddComponent<Seaglass.Game.Core.OBBDownloadController>();
+            return;
+        }
         if (asked is not null && !engine.Scenes.IsRegistered(asked))
         {
             Log.Error($"scene '{asked}' is not registered; starting with the default scene");

@@ -65,7 +65,10 @@ public sealed class HostTests : IDisposable
         using (var game = DesktopSession.Start(new[] { "--mute", "--size", "640x360", "--log-level", "info", "--data-dir", data }))
         {
             game.WaitFor("scene started: movie");
-            Thread.Sleep(1500);
+            // The start-up's count reaches the disk while the game runs, with no quit to flush it; then it is killed.
+            var until = DateTime.UtcNow.AddSeconds(20);
+            while (!File.ReadAllText(Path.Combine(data, "prefs.json")).Contains("\"ApplicationLaunchCountKey\": 2", StringComparison.Ordinal)
+                && DateTime.UtcNow < until) Thread.Sleep(50);
             game.Kill();
         }
         Assert.Contains("\"ApplicationLaunchCountKey\": 2", File.ReadAllText(Path.Combine(data, "prefs.json")));

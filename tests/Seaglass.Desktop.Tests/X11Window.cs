@@ -2,19 +2,22 @@ using System.Runtime.InteropServices;
 
 namespace Seaglass.Desktop.Tests;
 
-/// <summary>Finds a top-level X11 window by its title and resizes it, as a user dragging its border would.</summary>
+/// <summary>Finds the X11 window of a process and resizes it, as a user dragging its border would.</summary>
 internal static class X11Window
 {
     private const string Lib = "libX11.so.6";
 
-    /// <summary>Resizes the first window titled so; false when there is no X display or no such window.</summary>
-    public static bool Resize(string title, int width, int height)
+    private const int XaCardinal = 6;
+
+    /// <summary>Resizes the window the process made; false when there is no X display or no such window.</summary>
+    public static bool Resize(int processId, int width, int height)
     {
         var display = XOpenDisplay(null);
         if (display == IntPtr.Zero) return false;
         try
         {
-            if (Find(display, XDefaultRootWindow(display), title, 3) is not { } window) return false;
+            var pid = XInternAtom(display, "_NET_WM_PID", false);
+            if (Find(display, XDefaultRootWindow(display), pid, processId, 3) is not { } window) return false;
             XResizeWindow(display, window, (uint)width, (uint)height);
             XFlush(display);
             return true;
@@ -25,13 +28,14 @@ internal static class X11Window
         }
     }
 
-    private static nuint? Find(IntPtr display, nuint window, string title, int depth)
+    private static nuint? Find(IntPtr display, nuint window, nuint pidAtom, int processId, int depth)
     {
-        if (XFetchName(display, window, out var name) != 0 && name != IntPtr.Zero)
+        if (XGetWindowProperty(display, window, pidAtom, 0, 1, false, XaCardinal, out _, out var format, out var items, out _, out var data) == 0
+            && data != IntPtr.Zero)
         {
-            var found = Marshal.PtrToStringUTF8(name);
-            XFree(name);
-            if (found == title) return window;
+            var owner = format == 32 && items == 1 ? Marshal.ReadInt64(data) : -1;
+            XFree(data);
+            if (owner == processId) return window;
         }
         if (depth == 0 || XQueryTree(display, window, out _, out _, out var children, out var count) == 0) return null;
         try
@@ -39,7 +43,7 @@ internal static class X11Window
             for (var i = 0; i < count; i++)
             {
                 var child = (nuint)(ulong)Marshal.ReadInt64(children, i * 8);
-                if (Find(display, child, title, depth - 1) is { } hit) return hit;
+                if (Find(display, child, pidAtom, processId, depth - 1) is { } hit) return hit;
             }
             return null;
         }
@@ -62,7 +66,11 @@ internal static class X11Window
     private static extern int XQueryTree(IntPtr display, nuint window, out nuint root, out nuint parent, out IntPtr children, out uint count);
 
     [DllImport(Lib)]
-    private static extern int XFetchName(IntPtr display, nuint window, out IntPtr name);
+    private static extern nuint XInternAtom(IntPtr display, string name, bool onlyIfExists);
+
+    [DllImport(Lib)]
+    private static extern int XGetWindowProperty(IntPtr display, nuint window, nuint property, nint offset, nint length, bool delete,
+        nuint type, out nuint actualType, out int actualFormat, out nuint items, out nuint bytesAfter, out IntPtr data);
 
     [DllImport(Lib)]
     private static extern int XResizeWindow(IntPtr display, nuint window, uint width, uint height);
