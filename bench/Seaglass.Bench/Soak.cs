@@ -87,7 +87,8 @@ public sealed class Soak
         Console.WriteLine("soak: scene loads: " + string.Join(", ", _loads.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key} {p.Value}")));
         Console.WriteLine($"soak: managed memory {managedStart / 1048576.0:F1} MB at start, {managedEnd / 1048576.0:F1} MB at end; "
             + $"resident {residentStart / 1048576.0:F0} MB at start, {residentEnd / 1048576.0:F0} MB at end");
-        Console.WriteLine($"soak: {errors.Count} error lines");
+        var kept = _engine.Logger.Lines;
+        Console.WriteLine($"soak: {errors.Count} error lines; the log keeps {kept.Count} lines ({kept.Sum(l => l.Text.Length) * 2 / 1048576.0:F1} MB of text)");
         foreach (var e in errors.Distinct().Take(20)) Console.WriteLine("  " + e.Split('\n')[0]);
         return errors.Count == 0 ? 0 : 1;
     }

@@ -19,6 +19,12 @@ public sealed class ShaderLibrary : IDisposable
 
     public ShaderLibrary(string shaderFolder)
     {
+        if (!Directory.Exists(shaderFolder))
+        {
+            // The content gate says what is missing; one line here is enough.
+            Log.Warning($"no shader folder {shaderFolder}; drawing without material effects");
+            return;
+        }
         _programs[(int)ProgramKind.Sprite] = Load(shaderFolder, "sprite.fs");
         _programs[(int)ProgramKind.Glow] = Load(shaderFolder, "glow.fs") ?? _programs[(int)ProgramKind.Sprite];
     }
