@@ -81,6 +81,9 @@ public sealed class Soak
             rounds++;
         }
         var (managedEnd, residentEnd) = Memory();
+        var objects = _engine.Scenes.AllObjects(false).ToList();
+        Console.WriteLine($"soak: {objects.Count} objects alive, {_engine.Routines.Count} routines, {_engine.Tweens.Count} tweens; most named: "
+            + string.Join(", ", objects.GroupBy(o => o.Name).OrderByDescending(g => g.Count()).Take(6).Select(g => $"{g.Key} {g.Count()}")));
         var errors = _engine.Logger.Lines.Where(l => l.Level >= LogLevel.Error && l.Text != PayoffMusicNotice).Select(l => l.Text).ToList();
         Console.WriteLine($"soak: {_engine.Clock.RealTime:F0} s of play ({_engine.Clock.FrameCount} frames) in {wall.Elapsed.TotalSeconds:F0} s, "
             + $"{rounds} rounds, {_stuck} steps waited for in vain");
