@@ -167,11 +167,12 @@ public sealed class WorldDrawer
             var ca = ColorBytes.ToRaylib(Color.Lerp(line.StartColor, line.EndColor, ta) * item.Color);
             var cb = ColorBytes.ToRaylib(Color.Lerp(line.StartColor, line.EndColor, tb) * item.Color);
             Rlgl.SetTexture(_textures.White.Texture.Id);
+            // The window is y-down: this order winds the quad the way sprites do, so culling keeps it.
             Rlgl.Begin(DrawMode.Quads);
-            Vertex(a + normal * wa, ca);
-            Vertex(a - normal * wa, ca);
-            Vertex(b - normal * wb, cb);
             Vertex(b + normal * wb, cb);
+            Vertex(b - normal * wb, cb);
+            Vertex(a - normal * wa, ca);
+            Vertex(a + normal * wa, ca);
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
