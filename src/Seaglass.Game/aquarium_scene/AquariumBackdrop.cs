@@ -100,7 +100,8 @@ public static class AquariumBackdrop
     public static Water2D BuildWater(Transform parent)
     {
         var go = AquariumStage.Child("aquarium.water", parent);
-        const float height = 500f;
+        // A shallow band: its trigger is where floating and splashing happen, just under the line.
+        const float height = 240f;
         go.Transform.Position = new Vector3((Left + Right) * 0.5f, aquariumController.SeaLevel - height * 0.5f, 5f);
         var water = go.AddComponent<Water2D>();
         water.width = Right - Left;
@@ -119,6 +120,10 @@ public static class AquariumBackdrop
         water.waterSplashExtreme = Engine.Current.Templates.Find(WaterDevScene.BigSplashPath);
         water.afterPeakwaterSplash = Engine.Current.Templates.Find(WaterDevScene.CrestPath);
         go.AddComponent<TriggerInputWave>();
+        // Floats the boat about half sunk under the aquarium's gravity and settles it within a bob or two.
+        var buoyancy = go.AddComponent<Buoyancy2D>();
+        buoyancy.buoyancyFactor = 0.0014f;
+        buoyancy.dragCoefficent = 600f;
         return water;
     }
 

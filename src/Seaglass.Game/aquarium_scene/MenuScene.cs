@@ -3,6 +3,7 @@ namespace Seaglass.Game.AquariumScene;
 using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.Core;
+using Seaglass.Game.Effects;
 using Seaglass.Game.Input;
 using Seaglass.Game.Trays;
 
@@ -17,6 +18,9 @@ public class MenuScene : SceneDefinition
     public const string ViewName = "aquarium.view";
     public const float MenuCameraHeight = 40000f;
 
+    /// <summary>At the aquarium's scale (a screen is 1536 high): a hop of 5000 rises about 1500 and lands within 1.5 s.</summary>
+    public static readonly Vector3 AquariumGravity = new(0f, -8000f, 0f);
+
     public override string Name => GameScene.MENU.id;
 
     public override int BuildIndex => GameScene.MENU.index;
@@ -27,6 +31,7 @@ public class MenuScene : SceneDefinition
         VehicleTemplates.Register(Engine.Current);
         var layer = aquariumController.AquariumLayer;
         var root = new GameObject(RootName);
+        root.AddComponent<SceneGravity>().Apply(AquariumGravity);
         root.AddComponent<GameMenuRoot>();
         AquariumStage.MakeBoundaries(root.Transform);
         AquariumStage.MakeZones(root.Transform);
