@@ -50,7 +50,7 @@ public class BoatAtSeaTests
         Tap(boat, visit);
         var top = rest;
         var splashed = false;
-        for (var t = 0f; t < 2f; t += 0.02f)
+        for (var t = 0f; t < 2f; t += 1f / 60f)
         {
             visit.Engine.RunFrame();
             top = MathF.Max(top, boat.Transform.Position.Y);
@@ -80,7 +80,7 @@ public class BoatAtSeaTests
         }
         boat.Transform.Position = boat.Transform.Position with { X = x };
         var deepest = 0f;
-        for (var t = 0f; t < 0.5f; t += 0.02f)
+        for (var t = 0f; t < 0.5f; t += 1f / 60f)
         {
             visit.Engine.RunFrame();
             deepest = MathF.Max(deepest, (x - boat.Transform.Position.X) * away);
@@ -98,7 +98,7 @@ public class BoatAtSeaTests
         var sub = builder.SubMarine!;
         sub.Transform.Position = new Vector3(6000f, 3300f, sub.Transform.Position.Z);
         var splashed = false;
-        for (var t = 0f; t < 3f; t += 0.02f)
+        for (var t = 0f; t < 3f; t += 1f / 60f)
         {
             visit.Engine.RunFrame();
             splashed |= BigSplash();
