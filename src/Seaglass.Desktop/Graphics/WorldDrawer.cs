@@ -122,6 +122,8 @@ public sealed class WorldDrawer
         // Flat art is seen from either side; a mesh's winding must not hide it.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        var light = item.Material?.GetTexture(ShaderLibrary.LightTexture) is { } lt ? _textures.For(lt, scale) : null;
+        if (light is not null) _shaders.BindLight(light.Texture);
         Rlgl.SetTexture(texture.Texture.Id);
         for (var start = 0; start < tris.Length; start += 300)
         {
@@ -144,6 +146,7 @@ public sealed class WorldDrawer
         }
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        if (light is not null) _shaders.UnbindLight();
         Rlgl.EnableBackfaceCulling();
     }
 

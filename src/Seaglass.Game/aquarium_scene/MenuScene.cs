@@ -51,6 +51,7 @@ public class MenuScene : SceneDefinition
         var fingerCam = camera.GameObject.AddComponent<FingerCam>();
 #if DEBUG
         AquariumCameraDemo.Attach(fingerCam);
+        AquariumDemo.Attach(root);
 #endif
         AquariumBackdrop.Build(root.Transform);
         AquariumBackdrop.BuildWater(root.Transform);
