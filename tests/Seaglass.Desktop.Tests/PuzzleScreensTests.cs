@@ -56,6 +56,8 @@ public sealed class PuzzleScreensTests
             engine.Scenes.LoadScene(GameScene.BOARD.id);
             window.Frames(30);
             Assert.True(window.Play(), $"{puzzleId} did not finish; pictures in {folder}");
+            var errors = engine.Logger.Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Text).ToList();
+            Assert.True(errors.Count == 0, "errors while playing:\n" + string.Join("\n", errors));
         }
         finally
         {

@@ -46,6 +46,13 @@ public class OctopusPlayTests
         rig.Tap(board.boardMainCamera!, coconut.Transform.Position);
         Assert.Contains(octopus.siphonVoiceOver!, spoken);
         Assert.Contains(coconut.voiceOver!, spoken);
+        // The scallop and the starfish on the sand answer too.
+        var scallop = EngineObject.FindObjectOfType<OctopusShellView>()!;
+        var star = EngineObject.FindObjectOfType<SimpleSkeletonAnimationView>()!;
+        rig.Tap(board.boardMainCamera!, scallop.Transform.Position);
+        rig.Tap(board.boardMainCamera!, star.Transform.Position);
+        Assert.Contains(scallop.tapSound!, spoken);
+        Assert.Contains(star.tapSound!, spoken);
 
         // The colour game follows; the right colour is picked up and dropped into the gap with the mouse.
         rig.RunUntil(() => events.Contains("PAYOUT_START"), "the payoff start");
