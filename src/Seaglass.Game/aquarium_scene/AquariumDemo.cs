@@ -11,7 +11,8 @@ using Seaglass.Game.Trays;
 /// <summary>
 /// Debug builds only: SEAGLASS_AQUARIUM_DO lists what a scripted screenshot needs, comma-separated: rewards by puzzle
 /// id ("submarine", "boat", ...), "sub" (the submarine in view), "light" (its headlight on), "fact" (a fact bubble
-/// that opens), "food" (the shaker held at the pointer), "tray" (the creature tray open).
+/// that opens), "food" (the shaker held at the pointer), "tray" (the creature tray open), "dolphin" (the camera
+/// follows a dolphin).
 /// </summary>
 public class AquariumDemo : Behaviour
 {
@@ -54,6 +55,8 @@ public class AquariumDemo : Behaviour
             for (var i = 0; i < deep.Length; i++)
                 deep[i].Transform.Position = new Vector3(at.X + (i == 0 ? 750f : -1150f), at.Y - 150f + i * 250f, deep[i].Transform.Position.Z);
         }
+        if (_frame == 20 && steps.Contains("dolphin") && FindObjectOfType<Seaglass.Game.Creatures.SmoothDolphin>() is { } dolphin)
+            cam.GetComponent<FingerCam>()!.FollowTarget = dolphin.Transform;
         if (_frame == 60 && steps.Contains("tray")) FindObjectOfType<FishTrayView>()?.OpenTray();
         if (_frame == 5 && steps.Contains("fact")) FindObjectOfType<FactsBubbleSpawner>()?.DueIn(0f);
         if (_frame == 20 && steps.Contains("fact") && FindObjectOfType<FactsBubbleSpawner>()?.LastBubble is { } bubble)
