@@ -23,6 +23,8 @@ public sealed class Shader
         Register("spriteblend", TransparentQueue, tex("_MainTex"), ("_Color", Color.White), ("_GlowColorMult", new Color(1, 1, 1, 0)),
             ("_OverrideColor", new Color(1, 1, 1, 0)), ("_UseOverrideColor", 0f), ("_OverrideSpriteColor", 0f));
         Register("transparentparticle", TransparentQueue, tex("_MainTex"), ("_TintColor", new Color(0.5f, 0.5f, 0.5f, 0.5f)));
+        // The aquarium's planes name a second particle program; it draws as the straight-alpha sprite.
+        Register("transparentparticle2", TransparentQueue, tex("_MainTex"), ("_Color", Color.White));
         Register("cheapglow", TransparentQueue, tex("_MainTex"), ("_GlowColor", Color.White), ("_blurAmount", 0.01f), ("_blurMult", 1f));
         Register("subLight", TransparentQueue, tex("_MainTex"), tex("_LightTex"), ("_GlowColor", Color.White), ("_TintColor", Color.White));
         Register("depthmask", GeometryQueue - 10);
@@ -59,6 +61,9 @@ public sealed class Shader
         s_byName[name] = shader;
         return shader;
     }
+
+    /// <summary>True when a program of that name is declared (case ignored).</summary>
+    public static bool Exists(string? name) => !string.IsNullOrWhiteSpace(name) && s_byName.ContainsKey(name.Trim());
 
     /// <summary>The shader of that name (case ignored, a leading folder such as "Custom/" kept); unknown names give the sprite shader and log once.</summary>
     public static Shader Find(string? name)

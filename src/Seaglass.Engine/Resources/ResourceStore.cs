@@ -76,12 +76,7 @@ public sealed class ResourceStore
     {
         var normalized = ResourcePath.Normalize(path);
         var full = normalized is null ? null : ResourcePath.Combine(ContentRoot, normalized);
-        if (full is null) return false;
-        if (File.Exists(full) || Directory.Exists(full)) return true;
-        var dir = Path.GetDirectoryName(full);
-        var stem = Path.GetFileName(full);
-        return dir is not null && Directory.Exists(dir)
-            && Directory.EnumerateFiles(dir, stem + ".*").Any(f => Path.GetFileNameWithoutExtension(f) == stem);
+        return full is not null && ResourcePath.Present(full);
     }
 
     /// <summary>The full path of a file under the root (path with its extension), or null when refused or absent.</summary>

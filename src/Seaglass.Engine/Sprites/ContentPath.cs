@@ -14,6 +14,6 @@ internal static class ContentPath
         if (parts.Length == 0 || parts.Any(p => p == "..")) return null;
         var fullRoot = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
         var full = Path.GetFullPath(Path.Combine(fullRoot, string.Join(Path.DirectorySeparatorChar, parts.Where(p => p != "."))));
-        return full.StartsWith(fullRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
+        return full.StartsWith(fullRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? ResourcePath.PlainWhenNoVariant(fullRoot, full) : null;
     }
 }

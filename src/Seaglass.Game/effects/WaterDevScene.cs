@@ -121,13 +121,14 @@ public sealed class WaterDevScene : SceneDefinition
         go.AddComponent<MeshRenderer>();
     }
 
-    /// <summary>The splash and crest particle templates of the development water, registered once per engine.</summary>
+    /// <summary>The splash and crest particle templates of the development water and the water itself, registered once per engine.</summary>
     public static void RegisterTemplates(Engine engine)
     {
         if (engine.Templates.Find(SplashPath) is not null) return;
         engine.Templates.Register(SplashPath, () => Splash("splash", 14, 260f, new Color(0.9f, 0.97f, 1f, 0.9f)));
         engine.Templates.Register(BigSplashPath, () => Splash("bigSplash", 30, 380f, new Color(1f, 1f, 1f, 0.95f)));
         engine.Templates.Register(CrestPath, () => Splash("crest", 6, 120f, new Color(0.8f, 0.95f, 1f, 0.7f)));
+        engine.Templates.Register(AddWater.TemplatePath, () => MakeWater().GameObject);
     }
 
     private static GameObject Splash(string name, int count, float speed, Color color)

@@ -21,7 +21,7 @@ public class PayoffDeepView : EventView
     public List<GlowDude> gridItems = new();
     public List<object> gridModel = new();
     public GameObject? gridHolder;
-    public string texturepath = "puzzles/deep/textures";
+    public string texturepath = SmallPayoffTemplates.DeepTextures;
     public List<Texture2D> textureHolder = new();
     public float restglow = 0.5f;
     public int gridWidth;

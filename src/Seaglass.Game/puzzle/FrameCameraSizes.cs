@@ -29,15 +29,17 @@ public static class FrameCameraSizes
     public static readonly FrameCameraSizeFunc screeniPhoneXSize = (size, _, puzzle, index) => Lookup(s_iPhoneX, size, puzzle, index);
     public static readonly FrameCameraSizeFunc screen16by9Size = (size, _, puzzle, index) => Lookup(s_16by9, size, puzzle, index);
 
-    /// <summary>The size function of a screen aspect (width over height).</summary>
-    public static FrameCameraSizeFunc ForAspect(float a)
+    /// <summary>
+    /// The size function of the description variant on the board: each variant is framed by the sizes made for it, and
+    /// the plain file, which the 4:3, 16:10 and 1.43 classes read, by half the frame height, so its slots stay in view.
+    /// </summary>
+    public static FrameCameraSizeFunc ForLayout(string? suffix) => suffix switch
     {
-        if (a <= 1.4f) return screen4by3Size;
-        if (a >= 1.46f && a <= 1.6f) return screen3by2Size;
-        if (a >= 1.4f && a <= 1.5f) return screeniPad11XSize;
-        if (a >= 1.9f) return screeniPhoneXSize;
-        return screen16by9Size;
-    }
+        "~3by2" => screen3by2Size,
+        "~16by9" => screen16by9Size,
+        "~19.5by9" => screeniPhoneXSize,
+        _ => screen4by3Size,
+    };
 
     private static float Lookup(Dictionary<string, float[]> table, float size, PuzzleVO puzzle, int index) =>
         puzzle.ID is { } id && table.TryGetValue(id, out var sizes) && index >= 0 && index < sizes.Length ? sizes[index] : size;

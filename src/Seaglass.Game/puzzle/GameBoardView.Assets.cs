@@ -59,6 +59,13 @@ public partial class GameBoardView
         else if (folder is not null && Engine.Current.Templates.Find(RESOURCES_PUZZLES_PATH + puzzle?.ID + "/" + folder + asset.ID) is { } template)
         {
             go = Instantiate(template);
+            if (go is not null && go.GetComponentsInChildren<SpriteRenderer>(true).Any(r => r.Missing))
+            {
+                // The artwork's own log line named the missing sprite; a piece or group then shows its flat image.
+                Log.Info("# Artwork '" + template.Path + "' lacks a sprite; left out");
+                Destroy(go);
+                go = null;
+            }
         }
         if (go is null) return null;
         go.Name = asset.ID ?? "";

@@ -29,7 +29,7 @@ public partial class GameBoardView
     public void PositionFrameCamera(Camera camera, bool fireCallback)
     {
         var frame = puzzle!.CurrentFrame!;
-        var size = FrameCameraSizes.ForAspect(ScreenAspect)(frame.Height / 2f, frame, puzzle, puzzle.CurrentFrameIndex);
+        var size = FrameCameraSizes.ForLayout(puzzle.LayoutSuffix)(frame.Height / 2f, frame, puzzle, puzzle.CurrentFrameIndex);
         var target = new Vector3(frame.X, -frame.Y, camera.Transform.Position.Z);
         if (skipTweens || puzzle.CurrentFrameIndex <= 0)
         {

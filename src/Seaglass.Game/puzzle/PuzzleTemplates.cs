@@ -6,7 +6,8 @@ using Seaglass.Engine;
 /// <summary>
 /// The board's object templates made from each puzzle's SVG art: "puzzles/&lt;id&gt;/backgrounds/&lt;name&gt;" and
 /// ".../foregrounds/&lt;name&gt;" for every drawing in those folders, each a frame-sized sprite centred on the frame,
-/// and the boat's intro picture "puzzles/boat/results/intro".
+/// the boat's intro picture "puzzles/boat/results/intro", and then every template a puzzle's "templates" file declares
+/// (<see cref="PuzzleArtFile"/>), which wins over the others at the same path.
 /// </summary>
 public static class PuzzleTemplates
 {
@@ -38,6 +39,12 @@ public static class PuzzleTemplates
             }
         }
         engine.Templates.Register($"{Root}/boat/results/intro", BoatIntro);
+        foreach (var dir in Directory.GetDirectories(puzzles))
+        {
+            var id = Path.GetFileName(dir);
+            foreach (var (path, art) in PuzzleArtFile.Read(id))
+                engine.Templates.Register($"{Root}/{id}/{path}", () => PuzzleArtBuilder.Build(art, id));
+        }
     }
 
     private static GameObject SpriteObject(string objectName, string collection, string sprite)

@@ -25,6 +25,9 @@ public class PuzzleVO
     public PuzzleFrameVO? CurrentFrame;
     public int CurrentFrameIndex = -1;
 
+    /// <summary>The aspect suffix of the file it was read from ("" for the plain file); its camera sizes follow it.</summary>
+    public string LayoutSuffix = "";
+
     private List<PuzzleFrameVO>? _frames;
     private int _nextFrame;
 

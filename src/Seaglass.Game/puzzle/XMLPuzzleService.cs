@@ -45,6 +45,7 @@ public partial class XMLPuzzleService : IPuzzleService
         {
             var puzzle = createPuzzle(document);
             puzzle.ID = puzzleId;
+            puzzle.LayoutSuffix = path[(puzzlesBasePath + puzzleId + "/config").Length..];
             return puzzle;
         }
         catch (PuzzleReadException e)

@@ -94,6 +94,25 @@ public class ResourceStoreTests
     }
 
     [Fact]
+    public void AScaleVariantWithoutACopyOfItsOwnIsThePlainVectorArt()
+    {
+        using var content = new TempFolder();
+        const string svg = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"20\"/>";
+        content.Write("sprites/sub/light.svg", svg);
+        content.Write("sprites/own/a.svg", svg);
+        content.Write("sprites/own@2x/b.svg", svg);
+        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = content.Path });
+
+        Assert.True(Resources.Exists("sprites/sub@2x/light"));
+        Assert.True(Resources.Exists("sprites/sub/light@1x"));
+        Assert.NotNull(Resources.Load<Texture2D>("sprites/sub@2x/light"));
+        Assert.Equal(["light"], Resources.Load<SpriteCollection>("sprites/sub@2x")!.Sprites.Select(s => s.Name));
+        Assert.Equal(["b"], Resources.Load<SpriteCollection>("sprites/own@2x")!.Sprites.Select(s => s.Name));
+        Assert.False(Resources.Exists("sprites/none@2x"));
+        Assert.False(Resources.Exists("sprites/sub@3x/light"));
+    }
+
+    [Fact]
     public void FoldersExistAndUnknownTypesLogOnce()
     {
         var (engine, content) = Setup();

@@ -14,9 +14,9 @@ internal sealed class BoardRig : IDisposable
     public readonly List<string> Events = new();
     public readonly List<GameBoardEventData?> Data = new();
 
-    public BoardRig(string puzzle, int width = 1280, int height = 720)
+    public BoardRig(string puzzle, int width = 1280, int height = 720, string? contentRoot = null)
     {
-        Engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = ContentRoot(), ScreenWidth = width, ScreenHeight = height });
+        Engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = contentRoot ?? ContentRoot(), ScreenWidth = width, ScreenHeight = height });
         VoiceOverClips.Current.Renderer = new FakeVoice();
         DevStart.Scene = GameScene.BOARD.id;
         Fixtures.Game.StartMain(Engine);
@@ -85,10 +85,5 @@ internal sealed class BoardRig : IDisposable
         Data.Add(evt.data as GameBoardEventData);
     }
 
-    private static string ContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "sounds-config.xml"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content folder");
-    }
+    private static string ContentRoot() => Fixtures.ContentOverlay.Shipped();
 }

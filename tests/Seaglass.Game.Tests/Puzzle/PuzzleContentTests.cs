@@ -48,7 +48,7 @@ public partial class PuzzleContentTests
         Assert.DoesNotContain(engine.Logger.Lines, l => l.Level >= LogLevel.Error);
         var assets = Walk(ReadVariant(id, suffix)).ToList();
 
-        Assert.All(assets, a => Assert.Matches(PlainId(), a.ID ?? ""));
+        Assert.All(assets, a => Assert.Matches(ResourceName(), a.ID ?? ""));
         Assert.Equal(assets.Count, assets.Select(a => a.GetType().Name + a.ID).Distinct().Count());
         Assert.All(ReadVariant(id, suffix).Frames!, frame =>
         {
@@ -96,7 +96,8 @@ public partial class PuzzleContentTests
         puzzle.Backgrounds!.Cast<PuzzleAssetVO>().Concat(puzzle.Foregrounds!)
             .Concat(puzzle.Frames!.SelectMany(f => Groups(f).Prepend(f).SelectMany(g => g.Pieces!.Cast<PuzzleAssetVO>().Prepend(g))));
 
-    // Ids name artwork resources and sound cues: plain lower-case words and digits.
-    [GeneratedRegex("^[a-z][a-z0-9]*$")]
-    private static partial Regex PlainId();
+    // Ids name artwork resources and sound cues as they stand (blanks, capitals, dots, file-name endings); they are one
+    // segment of a resource path, so they hold no slash, backslash, colon or control character and are not "." or "..".
+    [GeneratedRegex(@"^(?!\.{1,2}$)[^/\\:\p{Cc}]+$")]
+    private static partial Regex ResourceName();
 }

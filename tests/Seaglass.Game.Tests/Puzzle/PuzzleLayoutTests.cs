@@ -16,17 +16,23 @@ public partial class PuzzleContentTests
     }
 
     [Theory]
-    [InlineData("~16by9", 16f / 9f)]
-    [InlineData("~3by2", 1.5f)]
-    [InlineData("~19.5by9", 19.5f / 9f)]
-    [InlineData("", 4f / 3f)]
-    public void EverySlotLiesInsideTheBoardCamerasViewAndClearOfTheTrayAndItsPiece(string suffix, float aspect)
+    [InlineData(1024, 768)]
+    [InlineData(1430, 1000)]
+    [InlineData(1500, 1000)]
+    [InlineData(1600, 1000)]
+    [InlineData(1920, 1080)]
+    [InlineData(2340, 1080)]
+    [InlineData(2520, 1080)]
+    public void EverySlotLiesInsideTheBoardCamerasViewAndClearOfTheTrayAndItsPiece(int width, int height)
     {
-        var sizeFor = FrameCameraSizes.ForAspect(aspect);
+        var aspect = (float)width / height;
+        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = ContentRoot(), ScreenWidth = width, ScreenHeight = height });
         foreach (var id in ShippedFiles().Select(f => f.Item1).Distinct())
         {
-            if (!File.Exists(Path.Combine(ContentRoot(), "puzzles", id, $"config{suffix}.xml"))) continue;
-            var puzzle = ReadVariant(id, suffix);
+            // The file the reader picks on this screen, framed as the board frames it.
+            var puzzle = new XMLPuzzleService().LoadPuzzleSync(id)!;
+            var suffix = puzzle.LayoutSuffix;
+            var sizeFor = FrameCameraSizes.ForLayout(suffix);
             for (var index = 0; index < puzzle.Frames!.Count; index++)
             {
                 var frame = puzzle.Frames[index];

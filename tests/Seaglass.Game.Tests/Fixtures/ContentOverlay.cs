@@ -1,0 +1,59 @@
+namespace Seaglass.Game.Tests.Fixtures;
+
+/// <summary>
+/// The shipped content folder with extra puzzle folders beside the shipped ones: every shipped entry is linked, not
+/// copied, so a test plays a small fixture puzzle with the real scenes, sounds and templates.
+/// </summary>
+internal sealed class ContentOverlay : IDisposable
+{
+    public ContentOverlay()
+    {
+        Root = Path.Combine(Path.GetTempPath(), "seaglass-overlay-" + Guid.NewGuid().ToString("N"));
+        var shipped = Shipped();
+        Directory.CreateDirectory(Path.Combine(Root, "puzzles"));
+        foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
+        {
+            var name = Path.GetFileName(entry);
+            if (name == "puzzles") continue;
+            Link(Path.Combine(Root, name), entry);
+        }
+        foreach (var puzzle in Directory.EnumerateFileSystemEntries(Path.Combine(shipped, "puzzles")))
+            Link(Path.Combine(Root, "puzzles", Path.GetFileName(puzzle)), puzzle);
+    }
+
+    public string Root { get; }
+
+    /// <summary>Writes a file of a fixture puzzle, creating its folders: <c>Write("odd", "config.xml", xml)</c>.</summary>
+    public ContentOverlay Write(string puzzleId, string relativePath, string text)
+    {
+        var folder = new DirectoryInfo(Path.Combine(Root, "puzzles", puzzleId));
+        if (folder.LinkTarget is not null) throw new InvalidOperationException($"'{puzzleId}' is a shipped puzzle; write fixtures under another id");
+        var file = Path.Combine(folder.FullName, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+        return this;
+    }
+
+    /// <summary>A small SVG sprite of the given size, drawn as a filled rounded box.</summary>
+    public static string Svg(int width, int height, string fill = "#ff8a1f") =>
+        $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{width}\" height=\"{height}\" viewBox=\"0 0 {width} {height}\">" +
+        $"<rect x=\"2\" y=\"2\" width=\"{width - 4}\" height=\"{height - 4}\" rx=\"8\" fill=\"{fill}\" stroke=\"#2b3a55\" stroke-width=\"3\"/></svg>";
+
+    public static string Shipped()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "sounds-config.xml"))) return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("content folder");
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Root, true); } catch (IOException) { }
+    }
+
+    private static void Link(string at, string target)
+    {
+        if (Directory.Exists(target)) Directory.CreateSymbolicLink(at, target);
+        else File.CreateSymbolicLink(at, target);
+    }
+}
