@@ -12,13 +12,12 @@ public static class CaveDiveTemplates
     public static void Register(Engine engine)
     {
         BoatRaceTemplates.Register(engine);
-        if (engine.Templates.Find(CaveDivePicture.Path) is not null) return;
+        if (engine.Templates.Find(PayoffSubmarineView.JellyPath) is not null) return;
         var t = engine.Templates;
         t.Register(PayoffSubmarineView.JellyPath, Jelly);
         t.Register(PayoffSubmarineView.FinishlinePath, Finishline);
         t.Register(PayoffSubmarineView.ScoreboardPath, Scoreboard);
         t.Register(PayoffSubmarineView.ScoreHudPath, ScoreHud);
-        t.Register(CaveDivePicture.Path, CaveDivePicture.Build);
     }
 
     private static GameObject Jelly()

@@ -28,8 +28,10 @@ public partial class PayoffSubmarineView
         pointInteracted = distance;
     }
 
+    /// <summary>A coin the submarine touched counts once, however many of the submarine's boxes touch it.</summary>
     public void hitCoin(GameObject coin)
     {
+        if (!coinHoldList.Contains(coin)) return;
         Log.Info("coin");
         PlaySound("boatcoin", 0.3f);
         killCoin(coin);
