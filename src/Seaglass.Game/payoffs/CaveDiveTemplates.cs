@@ -68,10 +68,12 @@ public static class CaveDiveTemplates
     {
         var go = Sprite("scoreHud", "hud", null, Vector3.Zero, 1.5f, new Color(0.85f, 1f, 0.9f));
         go.AddComponent<CaveScoreHud>().text = Label("score", go.Transform, new Vector3(-45f, 0f, -1f), 60);
+        // In the top-left corner of the view the dive opens up to, clear of the board's aquarium button.
         var c = ViewCentre(-30f);
         var camera = Seaglass.Game.Input.GameBoardCamera.main;
-        var half = camera is not null ? new Vector2(camera.OrthographicSize * camera.Aspect, camera.OrthographicSize) : Vector2.Zero;
-        go.Transform.Position = new Vector3(c.X - half.X + 320f, c.Y + half.Y - 160f, c.Z);
+        var h = camera is not null ? CaveDivePicture.ViewHalfHeight(camera.Aspect) : 0f;
+        var half = new Vector2(h * (camera?.Aspect ?? 0f), h);
+        go.Transform.Position = new Vector3(c.X - half.X + 760f, c.Y + half.Y - 220f, c.Z);
         return go;
     }
 
