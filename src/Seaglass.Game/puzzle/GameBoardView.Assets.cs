@@ -18,6 +18,7 @@ public partial class GameBoardView
             if (background.color != Color32.Black && boardMainBgCamera is not null)
                 boardMainBgCamera.BackgroundColor = background.color.ToColor();
             if (GetAssetPrefab(background, holder, true) is not { } go) continue;
+            CoverEveryFramesView(go);
             go.Layer = holder.Layer;
             ChangeLayerRecursively(go.Transform, BoardLayers.MainBg);
             foreach (var child in go.Transform.Children.Where(c => c.CompareTag(AlwaysDefaultLayerTag)).ToList())
@@ -32,13 +33,36 @@ public partial class GameBoardView
     {
         if (puzzle?.Foregrounds is not { Count: > 0 } foregrounds) return;
         var holder = Holder("foreground", Transform);
-        foreach (var foreground in foregrounds) GetAssetPrefab(foreground, holder, true);
+        foreach (var foreground in foregrounds)
+            if (GetAssetPrefab(foreground, holder, true) is { } go) CoverEveryFramesView(go);
+    }
+
+    /// <summary>
+    /// Widens a piece of scenery drawn for the reference screen about its centre, so that it reaches across the view
+    /// of every frame on this screen, however wide (the art is drawn for 4:3; a 21:9 view is much wider).
+    /// </summary>
+    private void CoverEveryFramesView(GameObject scenery)
+    {
+        if (puzzle?.Frames is not { Count: > 0 } frames || scenery.GetComponent<SpriteRenderer>() is not { Sprite: not null } sprite) return;
+        var sizes = FrameCameraSizes.ForLayout(puzzle.LayoutSuffix);
+        var bounds = sprite.Bounds;
+        var centre = bounds.Center.X;
+        var factor = 1f;
+        for (var i = 0; i < frames.Count; i++)
+        {
+            var halfWidth = sizes(frames[i].Height / 2f, frames[i], puzzle, i) * ScreenAspect;
+            var left = centre - (frames[i].X - halfWidth);
+            var right = frames[i].X + halfWidth - centre;
+            factor = MathF.Max(factor, MathF.Max(left / MathF.Max(centre - bounds.Min.X, 1f), right / MathF.Max(bounds.Max.X - centre, 1f)));
+        }
+        var scale = scenery.Transform.LocalScale;
+        scenery.Transform.LocalScale = scale with { X = scale.X * factor };
     }
 
     public GameObject? GetAssetPrefab(PuzzleAssetVO asset, GameObject holder, bool onBoard)
     {
         var frame = puzzle?.CurrentFrame;
-        var pieceZ = Alive(currentPiece) ? currentPiece!.Transform.Position.Z : 0f;
+        var pieceZ = CurrentPieceZ;
         (string? folder, Vector3 at) = asset switch
         {
             PuzzleBackgroundVO => (RESOURCES_BACKGROUNDS_DIR, new Vector3(frame?.X ?? 0f, -(frame?.Y ?? 0f), currentBackgroundZ--)),
@@ -109,7 +133,7 @@ public partial class GameBoardView
         Log.Info("# omBoard = " + onBoard);
         var piece = asset as PuzzlePieceVO;
         float z;
-        if (onBoard) z = piece is { DirectToBoard: true } ? currentSlotZ-- : Alive(currentPiece) ? currentPiece!.Transform.Position.Z : 0f;
+        if (onBoard) z = piece is { DirectToBoard: true } ? currentSlotZ-- : CurrentPieceZ;
         else if (piece is { ZOrder: not 0 })
         {
             z = currentPieceZ + piece.ZOrder;
@@ -120,6 +144,9 @@ public partial class GameBoardView
         go.Transform.LocalScale *= FrameScale;
         return go;
     }
+
+    // The depth of the piece just placed when its flat image has given way to its artwork.
+    private float CurrentPieceZ => Alive(currentPiece) ? currentPiece!.Transform.Position.Z : _placedZ;
 
     public GameObject GetAsset(PuzzleAssetVO asset, GameObject holder, bool onBoard) =>
         GetAssetPrefab(asset, holder, onBoard) ?? GetAssetImage(asset, holder, onBoard);

@@ -28,6 +28,7 @@ public partial class GameBoardView
             if (Resources.Load<SpriteCollection>(ResultsPath) is { } results) _resultSprite.SetSprite(results, id);
         }
         var boatBack = PlaceResult(id, template is not null);
+        FitResultInView();
 
         pieceBg0?.SetActive(false);
         currentPiece?.SetActive(false);
@@ -52,6 +53,47 @@ public partial class GameBoardView
         if (_ceaseAllActivities) Log.Error("<Error> Played sound after puzzle ended. 'DoIntro'");
         new SoundEventData(id + "intro", EndIntro, 1f, SoundEventData.DefaultChannel).Play();
         HijackContinueButton(EndIntro);
+    }
+
+    /// <summary>
+    /// Where the place by puzzle does not show the whole picture (the shipped art differs from the positions in the
+    /// table), "result" is centred on the first frame's view and shrunk to fit it.
+    /// </summary>
+    private void FitResultInView()
+    {
+        if (boardMainCamera is not { } camera || Bounds(_result!) is not { } bounds) return;
+        var half = new Vector2(camera.OrthographicSize * camera.Aspect, camera.OrthographicSize);
+        var centre = new Vector2(camera.Transform.Position.X, camera.Transform.Position.Y);
+        var min = new Vector2(bounds.Min.X, bounds.Min.Y);
+        var max = new Vector2(bounds.Max.X, bounds.Max.Y);
+        if (min.X >= centre.X - half.X && min.Y >= centre.Y - half.Y && max.X <= centre.X + half.X && max.Y <= centre.Y + half.Y) return;
+        Log.Info("# Intro picture of '" + puzzle?.ID + "' lies outside the view; shown at the frame's centre");
+        var size = max - min;
+        var fit = MathF.Min(1f, IntroViewShare * MathF.Min(2f * half.X / MathF.Max(size.X, 1f), 2f * half.Y / MathF.Max(size.Y, 1f)));
+        var t = _result!.Transform;
+        t.LocalScale *= new Vector3(fit, fit, 1f);
+        var at = Bounds(_result!)!.Value;
+        var offset = centre - new Vector2(at.Center.X, at.Center.Y);
+        t.Position += new Vector3(offset.X, offset.Y, 0f);
+    }
+
+    private const float IntroViewShare = 0.9f;
+
+    private static Bounds? Bounds(GameObject root)
+    {
+        Bounds? all = null;
+        foreach (var r in root.GetComponentsInChildren<Renderer>())
+        {
+            if (!r.Enabled) continue;
+            var b = r.Bounds;
+            if (all is not { } a) all = b;
+            else
+            {
+                a.Encapsulate(b);
+                all = a;
+            }
+        }
+        return all;
     }
 
     /// <summary>Places "result" by puzzle; gives the boat picture's back object when it was hidden for the intro.</summary>

@@ -11,6 +11,8 @@ using InputEvent = Seaglass.Game.Input.InputEvent;
 public partial class GameBoardView
 {
     public const string ShowHintRoutine = "showHint";
+    public const string HintTemplate = "puzzles/hint";
+    private const float HintLead = 10f;
 
     public void CreatePiece(PuzzlePieceVO? piece)
     {
@@ -188,7 +190,7 @@ public partial class GameBoardView
         }
         Log.Info("piece release");
         failCounter += 1;
-        if (failCounter >= hintFails) view.partnerSlot?.GetComponent<PuzzleSlotView>()?.setHintEnabled(true);
+        if (failCounter >= hintFails) ShowSlotHint(view.partnerSlot);
         Tweening.Kill(t);
         t.MoveTo(target, 0.2f);
         t.ScaleTo(view.SlotScale, 0.2f);
@@ -201,7 +203,19 @@ public partial class GameBoardView
     {
         yield return new WaitForSeconds(hintTimeout);
         var view = Alive(currentPiece) ? currentPiece!.GetComponent<PuzzlePieceView>() : null;
-        if (Alive(view?.partnerSlot)) view!.partnerSlot!.GetComponent<PuzzleSlotView>()?.setHintEnabled(true);
+        if (Alive(view?.partnerSlot)) ShowSlotHint(view!.partnerSlot);
+    }
+
+    /// <summary>The slot pulses, and the hint drawing builds up over it until the slot goes with its placed piece.</summary>
+    private void ShowSlotHint(GameObject? slot)
+    {
+        if (!Alive(slot) || slot!.GetComponent<PuzzleSlotView>() is not { } slotView) return;
+        slotView.setHintEnabled(true);
+        if (slot.GetComponentInChildren<HintView>() is not null) return;
+        if (Engine.Current.Templates.Find(HintTemplate) is not { } template || Instantiate(template, slot.Transform) is not { } hint) return;
+        // In front of the slots, the pieces and the scenery, behind only the completion burst.
+        var at = slot.Transform.Position;
+        hint.Transform.Position = new Vector3(at.X, at.Y, DEFAULT_FX + HintLead);
     }
 
     public void NewPieceBlink()

@@ -68,6 +68,10 @@ public partial class GameBoardView : EventView
     public bool _backButtonClicked;
     public bool _ceaseAllActivities;
 
+    // PUZZLE_COMPLETE has gone out: no frame or group completion follows it.
+    private bool _puzzleCompleted;
+    private float _placedZ;
+
     private InputDetectable? _continueInput;
 
     /// <summary>True once leaving the board has begun.</summary>

@@ -39,12 +39,27 @@ public static class PuzzleTemplates
             }
         }
         engine.Templates.Register($"{Root}/boat/results/intro", BoatIntro);
+        engine.Templates.Register(GameBoardView.HintTemplate, SlotHint);
         foreach (var dir in Directory.GetDirectories(puzzles))
         {
             var id = Path.GetFileName(dir);
             foreach (var (path, art) in PuzzleArtFile.Read(id))
                 engine.Templates.Register($"{Root}/{id}/{path}", () => PuzzleArtBuilder.Build(art, id));
         }
+    }
+
+    // A ripple that builds up over the slot in three steps: a dot, a ring, a wider ring.
+    private static GameObject SlotHint()
+    {
+        var go = new GameObject("hint");
+        for (var i = 0; i < 3; i++)
+        {
+            var step = SpriteObject("child" + i, BoardStage.SpritePath, "hint" + i);
+            step.Transform.SetParent(go.Transform, false);
+            step.Transform.LocalPosition = new Vector3(0f, 0f, -i);
+        }
+        go.AddComponent<HintView>();
+        return go;
     }
 
     private static GameObject SpriteObject(string objectName, string collection, string sprite)

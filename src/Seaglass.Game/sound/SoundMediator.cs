@@ -129,7 +129,8 @@ public partial class SoundMediator : EventMediator
     public void PayoutStart(IEvent evt)
     {
         PatchbayMan(evt);
-        Log.Error("<Warning> Playing puzzle background music");
+        // A notice of the expected path, not a fault.
+        Log.Info("<Warning> Playing puzzle background music");
         if (MusicOn) dispatcher.Dispatch(SoundLoopEvent.PLAY, MusicRequest());
     }
 

@@ -34,6 +34,24 @@ internal sealed class ContentOverlay : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Writes a fixture puzzle's description and a drawing for every piece (in its frame's collection) and every
+    /// group (in the groups collection) it names, except the groups listed as having no artwork.
+    /// </summary>
+    public ContentOverlay WritePuzzle(string puzzleId, string config, params string[] groupsWithoutArt)
+    {
+        Write(puzzleId, "config.xml", config);
+        var document = System.Xml.Linq.XDocument.Parse(config);
+        foreach (var frame in document.Descendants("frame"))
+        {
+            foreach (var piece in frame.Descendants("piece"))
+                Write(puzzleId, $"{puzzleId}_ipadhd_{frame.Attribute("id")!.Value}/{piece.Attribute("id")!.Value}.svg", Svg(200, 160, "#7cc45a"));
+            foreach (var group in frame.Descendants("group").Select(g => g.Attribute("id")!.Value).Except(groupsWithoutArt))
+                Write(puzzleId, $"{puzzleId}_ipadhd_groups/{group}.svg", Svg(400, 300, "#ffd23f"));
+        }
+        return this;
+    }
+
     /// <summary>A small SVG sprite of the given size, drawn as a filled rounded box.</summary>
     public static string Svg(int width, int height, string fill = "#ff8a1f") =>
         $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{width}\" height=\"{height}\" viewBox=\"0 0 {width} {height}\">" +

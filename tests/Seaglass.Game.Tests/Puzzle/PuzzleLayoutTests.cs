@@ -2,6 +2,7 @@ namespace Seaglass.Game.Tests.Puzzle;
 
 using Seaglass.Engine;
 using Seaglass.Game.Puzzle;
+using Seaglass.Game.Tests.Fixtures;
 
 public partial class PuzzleContentTests
 {
@@ -16,13 +17,7 @@ public partial class PuzzleContentTests
     }
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1430, 1000)]
-    [InlineData(1500, 1000)]
-    [InlineData(1600, 1000)]
-    [InlineData(1920, 1080)]
-    [InlineData(2340, 1080)]
-    [InlineData(2520, 1080)]
+    [MemberData(nameof(BoardScreens.All), MemberType = typeof(BoardScreens))]
     public void EverySlotLiesInsideTheBoardCamerasViewAndClearOfTheTrayAndItsPiece(int width, int height)
     {
         var aspect = (float)width / height;

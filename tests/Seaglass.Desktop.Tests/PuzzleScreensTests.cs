@@ -1,0 +1,165 @@
+namespace Seaglass.Desktop.Tests;
+
+using System.Numerics;
+using Raylib_cs;
+using Seaglass.Desktop.Graphics;
+using Seaglass.Engine;
+using Seaglass.Framework;
+using Seaglass.Game.Core;
+using Seaglass.Game.Puzzle;
+
+/// <summary>
+/// Plays a shipped puzzle in a real window with the mouse, piece by piece, and saves what the window showed under
+/// TestResults/screens/&lt;puzzle&gt;/: the intro, the board after each frame, the finished picture and a few
+/// seconds into its payoff. The pictures are for looking at; the test checks that the play-through finished.
+/// </summary>
+public sealed class PuzzleScreensTests
+{
+    private const int Width = 1600;
+    private const int Height = 900;
+    private const float Step = 1f / 60f;
+
+    /// <summary>The puzzles played here, one line each; a puzzle joins once its pictures are worth a look.</summary>
+    public static readonly TheoryData<string> Puzzles = new()
+    {
+        "boat",
+    };
+
+    [DisplayTheory]
+    [MemberData(nameof(Puzzles))]
+    public void PlaysThePuzzleWithTheMouseAndSavesItsPictures(string puzzleId)
+    {
+        var folder = Path.Combine(ScreensRoot(), puzzleId);
+        if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        Directory.CreateDirectory(folder);
+        var data = Path.Combine(Path.GetTempPath(), "seaglass-screens-" + Guid.NewGuid().ToString("N"));
+        var options = new DesktopOptions { Width = Width, Height = Height, Mute = true, DataDir = data };
+        using var engine = new Engine(Program.EngineOptionsFor(options, null));
+        engine.MakeCurrent();
+        var input = new ScriptedInput();
+        engine.Input.Source = input;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "Seaglass screens");
+        Assert.True(Raylib.IsWindowReady());
+        try
+        {
+            using var renderer = new FrameRenderer(engine.Options.ContentRoot);
+            engine.UI.TextMeasurer = renderer.Measurer;
+            engine.Screen.SetSize(Width, Height);
+            var window = new Window(engine, renderer, input, folder);
+            Seaglass.Game.SeaglassGame.Register(engine);
+            BoardDevStart.Puzzle = puzzleId;
+            DevStart.Scene = GameScene.BOARD.id;
+            engine.Scenes.LoadScene(Seaglass.Game.SeaglassGame.FirstScene);
+            engine.Scenes.LoadScene(GameScene.BOARD.id);
+            window.Frames(30);
+            Assert.True(window.Play(), $"{puzzleId} did not finish; pictures in {folder}");
+        }
+        finally
+        {
+            engine.DrawCallback = null;
+            Raylib.CloseWindow();
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+
+    private static string ScreensRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Seaglass.slnx"))) dir = dir.Parent;
+        return Path.Combine(dir?.FullName ?? AppContext.BaseDirectory, "TestResults", "screens");
+    }
+
+    /// <summary>The window's frame loop at a fixed step, with the mouse scripted and screenshots on request.</summary>
+    private sealed class Window(Engine engine, FrameRenderer renderer, ScriptedInput input, string folder)
+    {
+        private readonly List<string> _events = new();
+        private int _shots;
+
+        public GameBoardView? View => EngineObject.FindObjectOfType<GameBoardView>();
+
+        // Only the frame that is saved is drawn, so a play-through costs little more than the headless one.
+        public void Frames(int n, string? shot = null)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                var draw = shot is not null && i == n - 1;
+                engine.DrawCallback = draw ? () => renderer.Draw(engine, Width, Height) : null;
+                if (!draw)
+                {
+                    engine.RunFrame(Step);
+                    continue;
+                }
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(new Raylib_cs.Color(10, 58, 84, 255));
+                engine.RunFrame(Step);
+                Save(shot!);
+                Raylib.EndDrawing();
+            }
+        }
+
+        public bool Play()
+        {
+            var board = GameScene.BOARD.contextDispatcher!;
+            foreach (var evt in Enum.GetValues<GameBoardEvent>()) board.AddListener(evt, e => _events.Add(e.type.ToString()!));
+            Frames(10, "intro");
+            Tap(View!.continueButton!.Transform.Position, View.boardFGCamera!);
+            for (var guard = 0; guard < 200 && View!.currentPiece is { } piece; guard++)
+            {
+                var before = _events.Count(e => e == "FRAME_COMPLETE");
+                var id = piece.Name;
+                DragHome(piece);
+                // A finished frame is seen just before the camera moves on to the next one.
+                Frames(12, _events.Count(e => e == "FRAME_COMPLETE") > before ? $"frame done at {id}" : $"piece {id}");
+                Frames(68);
+                if (View.paused) Tap(View.continueButton!.Transform.Position, View.boardFGCamera!);
+                if (_events.Contains("PUZZLE_COMPLETE")) break;
+            }
+            if (!_events.Contains("PUZZLE_COMPLETE")) return false;
+            Frames(1, "finished");
+            Frames(180, "payoff");
+            return true;
+        }
+
+        private void DragHome(GameObject piece)
+        {
+            var view = View!;
+            var camera = view.boardMainCamera!;
+            var slot = piece.GetComponent<PuzzlePieceView>()?.partnerSlot;
+            if (slot is null) return;
+            var from = ScreenPoint(camera, piece.Transform.Position);
+            var to = ScreenPoint(camera, slot.Transform.Position);
+            input.MouseDown(from).NextFrame();
+            for (var i = 1; i <= 8; i++) input.MouseMove(Vector2.Lerp(from, to, i / 8f)).NextFrame();
+            input.Wait(2).MouseUp(to);
+            Frames(16);
+        }
+
+        private void Tap(Vector3 world, Camera camera)
+        {
+            var at = ScreenPoint(camera, world);
+            input.MouseDown(at).NextFrame().MouseUp(at);
+            Frames(4);
+        }
+
+        private static Vector2 ScreenPoint(Camera camera, Vector3 world)
+        {
+            var p = camera.WorldToScreenPoint(world);
+            return new Vector2(p.X, p.Y);
+        }
+
+        private void Save(string what)
+        {
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            try
+            {
+                Raylib.ExportImage(image, Path.Combine(folder, $"{++_shots:00}-{what}.png"));
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+    }
+}
