@@ -149,6 +149,8 @@ public partial class PayoffSubmarineView : EventView
         PlaySound("subsonar", 0.5f);
         PlaySound("dragsubinstr", 1f);
         if (subView is not null) subView.animate = true;
+        // The finished picture holds its submarine still among the pieces it replaced; from here on it is steered.
+        if (sub?.GetComponent<Rigidbody>() is { IsKinematic: true } body) body.IsKinematic = false;
         isMoving = true;
         distance = 0f;
         if (boardCam is not null) boardCamInitPos = boardCam.Transform.Position;

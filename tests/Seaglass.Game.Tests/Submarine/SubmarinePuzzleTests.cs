@@ -57,6 +57,11 @@ public class SubmarinePuzzleTests
         Assert.NotNull(sub.GetComponentInChildren<subCaptainView>()?.anim?.Rig);
         foreach (var box in new[] { "engineBox", "propellerHit", "captainHit" }) Assert.NotNull(sub.Transform.Find(box)?.GetComponent<ClickableView>());
         Assert.Null(GameObject.Find("last group" + GameBoardView.PiecesSuffix));
+
+        // It stays where its pieces were, whatever pieces of the picture are left around it, until it dives.
+        var group = rig.View.puzzle!.Frames![0].Groups!.Single(g => g.ID == PayoffSubmarineView.SubObjectName);
+        rig.Seconds(3f);
+        Assert.Equal(new Vector2(group.X, -group.Y), new Vector2(sub.Transform.Position.X, sub.Transform.Position.Y));
     }
 
     [Fact]
