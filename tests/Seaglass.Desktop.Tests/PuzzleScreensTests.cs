@@ -23,6 +23,8 @@ public sealed class PuzzleScreensTests
     public static readonly TheoryData<string> Puzzles = new()
     {
         "boat",
+        "orca",
+        "octopus",
     };
 
     [DisplayTheory]
@@ -54,6 +56,8 @@ public sealed class PuzzleScreensTests
             engine.Scenes.LoadScene(GameScene.BOARD.id);
             window.Frames(30);
             Assert.True(window.Play(), $"{puzzleId} did not finish; pictures in {folder}");
+            var errors = engine.Logger.Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Text).ToList();
+            Assert.True(errors.Count == 0, "errors while playing:\n" + string.Join("\n", errors));
         }
         finally
         {
@@ -112,7 +116,12 @@ public sealed class PuzzleScreensTests
                 // A finished frame is seen just before the camera moves on to the next one.
                 Frames(12, _events.Count(e => e == "FRAME_COMPLETE") > before ? $"frame done at {id}" : $"piece {id}");
                 Frames(68);
-                if (View.paused) Tap(View.continueButton!.Transform.Position, View.boardFGCamera!);
+                if (View.paused)
+                {
+                    Tap(View.continueButton!.Transform.Position, View.boardFGCamera!);
+                    // The next frame's first piece flies in after the camera has moved.
+                    for (var wait = 0; wait < 300 && View.currentPiece is null; wait++) Frames(1);
+                }
                 if (_events.Contains("PUZZLE_COMPLETE")) break;
             }
             if (!_events.Contains("PUZZLE_COMPLETE")) return false;

@@ -15,6 +15,7 @@ public partial class PayoffDumboView
     public void startPayoff()
     {
         state = State.PAYOFF;
+        AnnounceOnBoard(GameBoardEvent.PUZZLE_COMPLETE);
         foreach (var c in RowViews())
         {
             c.state = DumboView.State.PAYOFF;

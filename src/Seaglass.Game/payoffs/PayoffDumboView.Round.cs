@@ -74,7 +74,8 @@ public partial class PayoffDumboView
         var index = rounds == 0 ? elements.Count - 1 : Rng.Range(0, elements.Count);
         missingPieceVO = elements[index];
         var go = missingPieceVO.gameObject!;
-        SetPhysics(go, false, false);
+        // The answer keeps its collider, as the distractors do: the finger finds draggables by a raycast.
+        SetPhysics(go, true, false);
         missingPieceVO.isCorrect = true;
         missingPieceVO.isAnswerOption = true;
         EnableDrag(go, true);
@@ -166,8 +167,7 @@ public partial class PayoffDumboView
         if (vo.isCorrect && Overlaps(view.GameObject, slot))
         {
             tryCount = 0;
-            Tweening.DefaultEase = Ease.OutSine;
-            t.MoveTo(slot!.Transform.Position, AnswerMoveSeconds).OnComplete(() => PlaceCorrect(view));
+            t.MoveTo(slot!.Transform.Position, AnswerMoveSeconds).SetEase(Ease.OutSine).OnComplete(() => PlaceCorrect(view));
             DestroyWrongAnswers();
             return;
         }
@@ -191,8 +191,7 @@ public partial class PayoffDumboView
 
     private static void MoveBack(DumboView view)
     {
-        Tweening.DefaultEase = Ease.OutSine;
-        view.Transform.MoveTo(view.initPos, AnswerMoveSeconds);
+        view.Transform.MoveTo(view.initPos, AnswerMoveSeconds).SetEase(Ease.OutSine);
     }
 
     private void DestroyWrongAnswers()
@@ -214,7 +213,6 @@ public partial class PayoffDumboView
     private void RoundComplete()
     {
         rounds++;
-        Tweening.DefaultEase = Ease.InBack;
         var i = 0;
         foreach (var c in RowViews()) c.happy(i++ * 0.1f);
         var next = rounds == roundsToPayoff ? nameof(startPayoff) : nameof(transitionOut);
@@ -225,8 +223,7 @@ public partial class PayoffDumboView
     public void transitionOut()
     {
         if (patternContainer is null) return;
-        Tweening.DefaultEase = Ease.InBack;
-        patternContainer.Transform.MoveX(RowAway, RowMoveSeconds).OnComplete(transitionIn);
+        patternContainer.Transform.MoveX(RowAway, RowMoveSeconds).SetEase(Ease.InBack).OnComplete(transitionIn);
         DestroyWrongAnswers();
     }
 
@@ -246,8 +243,7 @@ public partial class PayoffDumboView
         GenerateRound();
         var t = patternContainer.Transform;
         t.Position = new Vector3(-RowAway, t.Position.Y, t.Position.Z);
-        Tweening.DefaultEase = Ease.OutBack;
-        t.MoveTo(Vector3.Zero, RowMoveSeconds).OnComplete(() =>
+        t.MoveTo(Vector3.Zero, RowMoveSeconds).SetEase(Ease.OutBack).OnComplete(() =>
         {
             PlayPatternIntro();
             EnablePuzzleInteraction();

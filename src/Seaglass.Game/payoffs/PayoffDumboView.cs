@@ -5,6 +5,7 @@ using Seaglass.Engine;
 using Seaglass.Framework;
 using Seaglass.Game.Core;
 using Seaglass.Game.Input;
+using Seaglass.Game.Puzzle;
 using Seaglass.Game.Sound;
 
 /// <summary>
@@ -148,7 +149,13 @@ public partial class PayoffDumboView : View
         enableWalls(false);
         new SoundEventData(factSounds[Rng.Range(0, factSounds.Count)], OnOpeningSoundDone).Play();
         ShowPieceBgs(false);
+        AnnounceOnBoard(GameBoardEvent.PUZZLE_START);
     }
+
+    // The game is heard on the board as the puzzle "dumbo": its start ends a running spoken sequence and keeps the
+    // board music off while the characters sing; its completion plays nothing, in place of the finished-puzzle sound.
+    private void AnnounceOnBoard(GameBoardEvent e) =>
+        dispatcher?.Dispatch(e, new GameBoardEventData { puzzleId = ColourPatternPicture.PuzzleId });
 
     private void FindAnswerSpots()
     {

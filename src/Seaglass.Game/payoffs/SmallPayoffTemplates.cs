@@ -19,11 +19,26 @@ public static class SmallPayoffTemplates
         if (t.Find(DeepPath) is not null) return;
         t.Register(DeepPath, Deep);
         t.Register(BabyPath, () => Picture("baby payoff").AddComponent<PayoffBabyView>().GameObject);
-        t.Register(PayoffBabyView.MotherPath, () => PayoffSprites.Sprite(Art, "mother", "orca", null, Vector3.Zero, 6f));
+        t.Register(PayoffBabyView.MotherPath, Mother);
         t.Register(SinkPath, Sink);
     }
 
     private static GameObject Picture(string name) => new(name);
+
+    public const string MotherRig = "rigs/orca_mother";
+
+    // The mother is the orca puzzle's own drawing, half again the built orca's size, facing the way she swims (left).
+    public const float MotherScale = 0.44f;
+
+    private static GameObject Mother()
+    {
+        var go = new GameObject("static parent");
+        go.Transform.LocalScale = new Vector3(-MotherScale, MotherScale, 1f);
+        var bones = go.AddComponent<BoneAnimation>();
+        bones.RigPath = MotherRig;
+        bones.Play("swim");
+        return go;
+    }
 
     private static GameObject Deep()
     {

@@ -39,6 +39,22 @@ public static class ArtComponentTypes
         else member.Set(value);
     }
 
+    /// <summary>Adds a listener to a <see cref="UIEvent"/> setting that calls the [Callable] method of that name on the object.</summary>
+    public static void SetCall(Component component, string field, GameObject? target, string method)
+    {
+        if (Member(component, field) is not { } member) return;
+        var value = component.GetType().GetField(field)?.GetValue(component) ?? component.GetType().GetProperty(field)?.GetValue(component);
+        if (member.Type != typeof(UIEvent) || value is not UIEvent control || target is null || method.Length == 0)
+        {
+            Log.Warning($"# Puzzle artwork '{component.GameObject.Name}': {component.GetType().Name}.{field} = \"{method}\" on {target?.Name ?? "nothing"} is not an event call");
+            return;
+        }
+        control.AddListener(() =>
+        {
+            if (EngineObject.Alive(target)) target.SendMessage(method);
+        });
+    }
+
     private static (Type Type, Action<object> Set)? Member(Component component, string field)
     {
         var type = component.GetType();

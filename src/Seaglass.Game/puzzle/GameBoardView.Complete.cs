@@ -119,6 +119,8 @@ public partial class GameBoardView
             draggable.dispatcher.RemoveListener(InputEvent.RELEASE, OnPieceRelease);
             draggable.Enabled = false;
         }
+        // A placed piece takes no more contacts.
+        if (Alive(currentPiece) && currentPiece!.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
         currentPiece = null;
     }
 

@@ -133,6 +133,12 @@ public partial class GameBoardView
         var t = currentPiece.Transform;
         var s = FrameScale;
         view.FinalScale = new Vector3(s, s, t.LocalScale.Z);
+        // A piece caught while it still flies in is the finger's from now on: the fly-in would pull it back.
+        if (Tweening.IsTweening(t))
+        {
+            Tweening.Kill(t);
+            t.EulerAngles = Vector3.Zero;
+        }
         if (skipTweens) t.LocalScale = view.FinalScale;
         else
         {
@@ -154,7 +160,14 @@ public partial class GameBoardView
         if (slotData is not null && pieceData is not null && slotData.ID == pieceData.ID) currentTouchingSlot = slotObject;
     }
 
-    public void OnSlotExit(IEvent evt) => currentTouchingSlot = null;
+    // Only the offered piece leaving counts: a placed piece's box that goes (a group turning into artwork) must not
+    // make the piece in hand miss the slot it is over.
+    public void OnSlotExit(IEvent evt)
+    {
+        if (evt.data is CollisionEventData contact && Alive(contact.collider) && Alive(currentPiece)
+            && contact.collider.GameObject != currentPiece) return;
+        currentTouchingSlot = null;
+    }
 
     public void OnPieceRelease(IEvent evt)
     {

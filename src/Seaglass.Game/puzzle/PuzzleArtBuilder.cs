@@ -17,7 +17,13 @@ public static class PuzzleArtBuilder
         var references = new List<(Component, string, string)>();
         foreach (var (go, vo) in built)
             foreach (var component in vo.Components) AddComponent(go, component, references);
-        foreach (var (component, field, path) in references) ArtComponentTypes.SetReference(component, field, Find(root, path));
+        foreach (var (component, field, path) in references)
+        {
+            // "@path:Method" hands a control's event to a [Callable] method of that object, as a scene editor wires it.
+            var colon = path.IndexOf(':');
+            if (colon < 0) ArtComponentTypes.SetReference(component, field, Find(root, path));
+            else ArtComponentTypes.SetCall(component, field, Find(root, path[..colon]), path[(colon + 1)..]);
+        }
         foreach (var (go, vo) in built) SetSprite(go, vo, puzzleId);
         return root;
     }

@@ -14,8 +14,7 @@ public static class PuzzleTemplates
     private const string Root = "puzzles";
     private static readonly string[] s_sceneryFolders = ["backgrounds", "foregrounds"];
 
-    // The finished boat's drawing centre in the picture, and where the intro puts its "result" (at half scale).
-    private static readonly Vector3 s_boatPictureCentre = new(0f, -172.5f, 0f);
+    // Where the intro puts the boat's "result" (at half scale).
     private static readonly Vector3 s_boatResultAt = new(480f, -1260f, 0f);
     private const float BoatResultScale = 0.5f;
 
@@ -62,6 +61,19 @@ public static class PuzzleTemplates
         return go;
     }
 
+    /// <summary>The world centre of the box around every piece of the puzzle, as the board places them at (x, -y).</summary>
+    public static Vector3 PiecesCentre(PuzzleVO puzzle)
+    {
+        static IEnumerable<PuzzlePieceVO> Pieces(PuzzleGroupVO g) => g.Pieces!.Concat(g.Groups!.SelectMany(Pieces));
+        var all = puzzle.Frames!.SelectMany(Pieces).ToList();
+        if (all.Count == 0) return Vector3.Zero;
+        var left = all.Min(p => p.X - p.Width / 2f);
+        var right = all.Max(p => p.X + p.Width / 2f);
+        var top = all.Min(p => p.Y - p.Height / 2f);
+        var bottom = all.Max(p => p.Y + p.Height / 2f);
+        return new Vector3((left + right) / 2f, -(top + bottom) / 2f, 0f);
+    }
+
     private static GameObject SpriteObject(string objectName, string collection, string sprite)
     {
         var go = new GameObject(objectName);
@@ -71,13 +83,14 @@ public static class PuzzleTemplates
     }
 
     // The board places "result" for the boat away from the picture at half scale; the drawing inside undoes that,
-    // so the finished boat shows exactly where its pieces will go.
+    // so the finished boat shows exactly where its pieces will go in the description the screen reads.
     private static GameObject BoatIntro()
     {
         var go = new GameObject("intro");
         var picture = SpriteObject("picture", GameBoardView.ResultsPath, "boat");
         picture.Transform.SetParent(go.Transform, false);
-        picture.Transform.LocalPosition = (s_boatPictureCentre - s_boatResultAt) / BoatResultScale + new Vector3(0f, 0f, 250f);
+        var centre = new XMLPuzzleService().LoadPuzzleSync("boat") is { } boat ? PiecesCentre(boat) : Vector3.Zero;
+        picture.Transform.LocalPosition = (centre - s_boatResultAt) / BoatResultScale + new Vector3(0f, 0f, 250f);
         picture.Transform.LocalScale = new Vector3(1f / BoatResultScale, 1f / BoatResultScale, 1f);
         return go;
     }

@@ -153,4 +153,19 @@ public class CompletionTests
         });
         Assert.True(checks >= 4);
     }
+
+    [Fact]
+    public void APieceCaughtWhileItStillFliesInFollowsTheFingerToItsSlot()
+    {
+        using var rig = new BoardRig("boat");
+        rig.TapContinue();
+        rig.DragCurrentHome();
+        var first = rig.View.currentPiece;
+        for (var i = 0; i < 120 && (rig.View.currentPiece is null || rig.View.currentPiece == first); i++) rig.Frames(1);
+        Assert.True(Seaglass.Engine.Tweening.IsTweening(rig.View.currentPiece!.Transform));
+
+        var before = rig.Events.Count;
+        rig.DragCurrentHome();
+        Assert.Contains("PIECE_COMPLETE", rig.Events.Skip(before));
+    }
 }

@@ -11,6 +11,8 @@ public partial class PuzzleContentTests
     /// </summary>
     public static readonly string[] CueContract =
     [
+        "orca",
+        "octopus",
         "submarine",
     ];
 
