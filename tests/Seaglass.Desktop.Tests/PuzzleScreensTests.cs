@@ -25,6 +25,7 @@ public sealed class PuzzleScreensTests
         "boat",
         "orca",
         "octopus",
+        "submarine",
     };
 
     [DisplayTheory]
