@@ -6,6 +6,7 @@ using Seaglass.Game.Payoffs;
 using Seaglass.Game.Props;
 using Seaglass.Game.Puzzle;
 using Seaglass.Game.Tests.Board;
+using Seaglass.Game.Tests.Puzzle;
 
 public class SubmarinePuzzleTests
 {
@@ -65,6 +66,38 @@ public class SubmarinePuzzleTests
     }
 
     [Fact]
+    public void EveryCueOfTheTableIsHeardAsTheTableSaysWhileTheSubmarineIsBuilt()
+    {
+        using var rig = new BoardRig("submarine");
+        var requested = new List<string>();
+        Seaglass.Game.Core.GameScene.MAIN.contextDispatcher!.AddListener(Seaglass.Game.Sound.SoundEvent.PLAY,
+            e => requested.Add(((Seaglass.Game.Sound.SoundEventData)e.data!).SoundID!));
+        PlayThrough(rig);
+
+        // The mediator logs each cue key, then each sound it asks for at once.
+        var heard = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        List<string>? current = null;
+        foreach (var text in rig.Engine.Logger.Lines.Select(l => l.Text))
+        {
+            if (text.StartsWith("# ", StringComparison.Ordinal) && text.Contains("submarine", StringComparison.Ordinal)) heard[text[2..]] = current = [];
+            else if (text.StartsWith("Play sound ID: ", StringComparison.Ordinal)) current?.Add(text["Play sound ID: ".Length..]);
+        }
+        var cues = BoardCueKeys.Table();
+        var keys = BoardCueKeys.TableKeysOf(cues, "submarine").ToList();
+        Assert.Equal(25, keys.Count);
+        foreach (var key in keys)
+        {
+            Assert.True(heard.TryGetValue(key, out var sounds), $"never heard: \"{key}\"");
+            if (cues._bindings.TryGetValue(key, out var exact))
+            {
+                Assert.Equal(exact.normal.OfType<string>(), sounds.Take(exact.normal.Count));
+                if (exact.random.Count > 0) Assert.Contains(sounds[^1], exact.random);
+            }
+            if (cues.sequentialBindings.TryGetValue(key, out var sequence)) Assert.Contains(sequence.normal[0]!, requested);
+        }
+    }
+
+    [Fact]
     public void TheChildRunsTheEngineAndTipsTheCaptainsCapThenTheSubmarineDivesIntoTheCave()
     {
         using var rig = new BoardRig("submarine");
@@ -93,6 +126,17 @@ public class SubmarinePuzzleTests
         Assert.Contains("subdescription", sounds);
         Assert.Equal(new Vector3(0.3f, 0.3f, 1f), sub.Transform.LocalScale);
         Assert.Equal(CaveDivePicture.ViewHalfHeight(rig.MainCamera.Aspect), rig.MainCamera.OrthographicSize, 1f);
+
+        // A short dive, played to its end: the board shows the scoreboard with the coins and their stars.
+        dive.playTime = 14f;
+        dive.score = 9;
+        for (var i = 0; i < 3000 && dive.state != PayoffSubmarineView.State.END; i++) rig.Frames(1);
+        rig.Frames(2);
+        var board = EngineObject.FindObjectOfType<CaveScoreboard>()!;
+        Assert.True(board.Transform.IsChildOf(dive.Transform));
+        Assert.Equal("9", board.text!.Text);
+        Assert.Equal(2, board.stars.Count(r => r.Color == Color.White));
+        Assert.Equal("youvereached", sounds[^1]);
     }
 
     private static void Press(BoardRig rig, Vector3 world)
