@@ -98,6 +98,33 @@ public class SubmarinePuzzleTests
     }
 
     [Fact]
+    public void WithItsRigsAndBodyDrawingMissingTheSubmarineStillCompletesAndSaysWhatIsMissingOnce()
+    {
+        using var overlay = new Fixtures.ContentOverlay();
+        var folder = Path.Combine(overlay.Root, "puzzles", "submarine");
+        var shipped = Path.Combine(Fixtures.ContentOverlay.Shipped(), "puzzles", "submarine");
+        Directory.Delete(folder);
+        Directory.CreateDirectory(folder);
+        foreach (var entry in Directory.EnumerateFileSystemEntries(shipped).Where(e => Path.GetFileName(e) != "templates.xml"))
+        {
+            if (Directory.Exists(entry)) Directory.CreateSymbolicLink(Path.Combine(folder, Path.GetFileName(entry)), entry);
+            else File.CreateSymbolicLink(Path.Combine(folder, Path.GetFileName(entry)), entry);
+        }
+        var templates = File.ReadAllText(Path.Combine(shipped, "templates.xml"))
+            .Replace("rigs/sub", "rigs/missing", StringComparison.Ordinal).Replace("sprite=\"body\"", "sprite=\"no body\"", StringComparison.Ordinal);
+        File.WriteAllText(Path.Combine(folder, "templates.xml"), templates);
+
+        using var rig = new BoardRig("submarine", contentRoot: overlay.Root);
+        PlayThrough(rig);
+
+        Assert.Contains("PUZZLE_COMPLETE", rig.Events);
+        var lines = rig.Engine.Logger.Lines.Select(l => l.Text).ToList();
+        foreach (var missing in new[] { "rigs/missingengine", "rigs/missingpropeller", "rigs/missingcaptain", "no body" })
+            Assert.Single(lines, l => l.Contains(missing, StringComparison.Ordinal));
+        Assert.DoesNotContain(rig.Engine.Logger.Lines, l => l.Level >= LogLevel.Error && !l.Text.Contains("background music", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheChildRunsTheEngineAndTipsTheCaptainsCapThenTheSubmarineDivesIntoTheCave()
     {
         using var rig = new BoardRig("submarine");
