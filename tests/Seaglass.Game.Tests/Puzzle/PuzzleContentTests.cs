@@ -49,7 +49,10 @@ public partial class PuzzleContentTests
         var assets = Walk(ReadVariant(id, suffix)).ToList();
 
         Assert.All(assets, a => Assert.Matches(ResourceName(), a.ID ?? ""));
-        Assert.Equal(assets.Count, assets.Select(a => a.GetType().Name + a.ID).Distinct().Count());
+        // Pieces name their own artwork; a group's id may come back in a later frame (the cue table has such), never twice in one.
+        var named = assets.Where(a => a is PuzzleFrameVO or not PuzzleGroupVO).ToList();
+        Assert.Equal(named.Count, named.Select(a => a.GetType().Name + a.ID).Distinct().Count());
+        Assert.All(ReadVariant(id, suffix).Frames!, f => Assert.Equal(Groups(f).Count(), Groups(f).Select(g => g.ID).Distinct().Count()));
         Assert.All(ReadVariant(id, suffix).Frames!, frame =>
         {
             Assert.NotEmpty(frame.Groups!);
