@@ -26,6 +26,7 @@ public sealed class PuzzleScreensTests
         "orca",
         "octopus",
         "herring",
+        "reef",
         "submarine",
     };
 

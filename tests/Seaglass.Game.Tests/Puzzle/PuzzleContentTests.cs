@@ -49,10 +49,13 @@ public partial class PuzzleContentTests
         var assets = Walk(ReadVariant(id, suffix)).ToList();
 
         Assert.All(assets, a => Assert.Matches(ResourceName(), a.ID ?? ""));
-        // Pieces name their own artwork; a group's id may come back in a later frame (the cue table has such), never twice in one.
-        var named = assets.Where(a => a is PuzzleFrameVO or not PuzzleGroupVO).ToList();
-        Assert.Equal(named.Count, named.Select(a => a.GetType().Name + a.ID).Distinct().Count());
-        Assert.All(ReadVariant(id, suffix).Frames!, f => Assert.Equal(Groups(f).Count(), Groups(f).Select(g => g.ID).Distinct().Count()));
+        // Ids repeat across frames, as the cue table spells them (group "reef 1 group" and piece "anemone4" in two frames of
+        // the reef, sharing the piece's artwork); within a frame they name holders, slots and placed pieces.
+        foreach (var frame in ReadVariant(id, suffix).Frames!)
+        {
+            var inFrame = Groups(frame).Prepend(frame).SelectMany(g => g.Pieces!.Cast<PuzzleAssetVO>().Prepend(g)).ToList();
+            Assert.Equal(inFrame.Count, inFrame.Select(a => a.GetType().Name + a.ID).Distinct().Count());
+        }
         Assert.All(ReadVariant(id, suffix).Frames!, frame =>
         {
             Assert.NotEmpty(frame.Groups!);

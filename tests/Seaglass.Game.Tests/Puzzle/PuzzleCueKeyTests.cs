@@ -14,6 +14,7 @@ public partial class PuzzleContentTests
         "herring",
         "orca",
         "octopus",
+        "reef",
         "submarine",
     ];
 
