@@ -14,9 +14,17 @@ public sealed class ShaderLibrary : IDisposable
 {
     private readonly Program?[] _programs = new Program?[2];
     private ShaderParams? _current;
+    private Program? _currentProgram;
+    private BlendMode _currentBlend;
 
     public ShaderLibrary(string shaderFolder)
     {
+        if (!Directory.Exists(shaderFolder))
+        {
+            // The content gate says what is missing; one line here is enough.
+            Log.Warning($"no shader folder {shaderFolder}; drawing without material effects");
+            return;
+        }
         _programs[(int)ProgramKind.Sprite] = Load(shaderFolder, "sprite.fs");
         _programs[(int)ProgramKind.Glow] = Load(shaderFolder, "glow.fs") ?? _programs[(int)ProgramKind.Sprite];
     }
@@ -31,16 +39,40 @@ public sealed class ShaderLibrary : IDisposable
     {
         if (_current is { } c && c == p) return;
         Rlgl.DrawRenderBatchActive();
-        var program = _programs[(int)(p.Program == ProgramKind.Glow ? ProgramKind.Glow : ProgramKind.Sprite)];
-        if (_current is null || _current.Value.Program != p.Program)
+        var program = ProgramOf(p);
+        var blend = p.Program == ProgramKind.Glow ? BlendMode.Additive : BlendMode.Alpha;
+        if (_current is null || program != _currentProgram || blend != _currentBlend)
         {
             if (_current is not null) { Raylib.EndBlendMode(); Raylib.EndShaderMode(); }
             if (program is { } s) Raylib.BeginShaderMode(s.Shader);
-            Raylib.BeginBlendMode(p.Program == ProgramKind.Glow ? BlendMode.Additive : BlendMode.Alpha);
+            Raylib.BeginBlendMode(blend);
         }
         program?.Set(p);
         _current = p;
+        _currentProgram = program;
+        _currentBlend = blend;
     }
+
+    /// <summary>
+    /// A plain sprite (white tint, no override, no glow, full alpha) is what Raylib's default program draws, which costs
+    /// less per pixel; everything else takes our program.
+    /// </summary>
+    private Program? ProgramOf(in ShaderParams p)
+    {
+        if (p.Program == ProgramKind.Glow) return _programs[(int)ProgramKind.Glow];
+        return IsPlain(p) ? null : _programs[(int)ProgramKind.Sprite];
+    }
+
+    private static bool IsPlain(in ShaderParams p) =>
+        p.Tint == Vector4.One && p.Override.W <= 0f && (p.Glow.W <= 0f || p.Glow.AsVector3() == Vector3.Zero) && p.Alpha >= 1f;
+
+    /// <summary>The material texture that the glow program shapes its light with (the rest of the texture is its fog).</summary>
+    public const string LightTexture = "_LightTex";
+
+    /// <summary>Draws the next glow mesh as that light shape filled with its own texture; the caller flushes around it.</summary>
+    public void BindLight(Raylib_cs.Texture2D light) => _programs[(int)ProgramKind.Glow]?.BindLight(light);
+
+    public void UnbindLight() => _programs[(int)ProgramKind.Glow]?.UnbindLight();
 
     public void End()
     {
@@ -83,10 +115,14 @@ public sealed class ShaderLibrary : IDisposable
         private readonly int _override;
         private readonly int _glow;
         private readonly int _alpha;
+        private readonly int _lightTexture;
+        private readonly int _useLight;
 
         public Program(RlShader shader)
         {
             Shader = shader;
+            _lightTexture = Raylib.GetShaderLocation(shader, "texture1");
+            _useLight = Raylib.GetShaderLocation(shader, "useLight");
             _tint = Raylib.GetShaderLocation(shader, "tintColor");
             _override = Raylib.GetShaderLocation(shader, "overrideColor");
             _glow = Raylib.GetShaderLocation(shader, "glowColor");
@@ -101,6 +137,18 @@ public sealed class ShaderLibrary : IDisposable
             Raylib.SetShaderValue(Shader, _override, p.Override, ShaderUniformDataType.Vec4);
             Raylib.SetShaderValue(Shader, _glow, p.Glow, ShaderUniformDataType.Vec4);
             Raylib.SetShaderValue(Shader, _alpha, p.Alpha, ShaderUniformDataType.Float);
+        }
+
+        public void BindLight(Raylib_cs.Texture2D light)
+        {
+            if (_lightTexture < 0 || _useLight < 0) return;
+            Raylib.SetShaderValueTexture(Shader, _lightTexture, light);
+            Raylib.SetShaderValue(Shader, _useLight, 1f, ShaderUniformDataType.Float);
+        }
+
+        public void UnbindLight()
+        {
+            if (_useLight >= 0) Raylib.SetShaderValue(Shader, _useLight, 0f, ShaderUniformDataType.Float);
         }
     }
 }

@@ -26,6 +26,9 @@ public sealed class WorldDrawer
 
     public int ItemsDrawn { get; private set; }
 
+    /// <summary>Where the game's screen sits in the window; scissor rectangles are window pixels.</summary>
+    public GameViewport? Viewport { get; set; }
+
     public void Draw(Engine engine, int screenWidth, int screenHeight)
     {
         ItemsDrawn = 0;
@@ -36,7 +39,7 @@ public sealed class WorldDrawer
             var r = camera.PixelRect;
             if (r.Width < 1 || r.Height < 1) continue;
             var top = screenHeight - r.Y - r.Height;
-            Raylib.BeginScissorMode((int)r.X, (int)top, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+            BeginScissor(r.X, top, r.Width, r.Height);
             _shaders.Begin();
             if (camera.ClearFlags == CameraClearFlags.Color)
             {
@@ -49,6 +52,17 @@ public sealed class WorldDrawer
             _shaders.End();
             Raylib.EndScissorMode();
         }
+    }
+
+    private void BeginScissor(float x, float top, float width, float height)
+    {
+        if (Viewport is not { IsIdentity: false } v)
+        {
+            Raylib.BeginScissorMode((int)x, (int)top, (int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
+            return;
+        }
+        var w = v.GameToWindow(x, top, width, height);
+        Raylib.BeginScissorMode(w.X, w.Y, w.Width, w.Height);
     }
 
     /// <summary>Camera view space (x right, y up, centred) to window pixels (origin top-left, y down).</summary>
@@ -122,6 +136,8 @@ public sealed class WorldDrawer
         // Flat art is seen from either side; a mesh's winding must not hide it.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        var light = item.Material?.GetTexture(ShaderLibrary.LightTexture) is { } lt ? _textures.For(lt, scale) : null;
+        if (light is not null) _shaders.BindLight(light.Texture);
         Rlgl.SetTexture(texture.Texture.Id);
         for (var start = 0; start < tris.Length; start += 300)
         {
@@ -144,6 +160,7 @@ public sealed class WorldDrawer
         }
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        if (light is not null) _shaders.UnbindLight();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -167,11 +184,12 @@ public sealed class WorldDrawer
             var ca = ColorBytes.ToRaylib(Color.Lerp(line.StartColor, line.EndColor, ta) * item.Color);
             var cb = ColorBytes.ToRaylib(Color.Lerp(line.StartColor, line.EndColor, tb) * item.Color);
             Rlgl.SetTexture(_textures.White.Texture.Id);
+            // The window is y-down: this order winds the quad the way sprites do, so culling keeps it.
             Rlgl.Begin(DrawMode.Quads);
-            Vertex(a + normal * wa, ca);
-            Vertex(a - normal * wa, ca);
-            Vertex(b - normal * wb, cb);
             Vertex(b + normal * wb, cb);
+            Vertex(b - normal * wb, cb);
+            Vertex(a - normal * wa, ca);
+            Vertex(a + normal * wa, ca);
             Rlgl.End();
             Rlgl.SetTexture(0);
         }

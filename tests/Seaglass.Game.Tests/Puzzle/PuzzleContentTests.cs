@@ -49,12 +49,16 @@ public partial class PuzzleContentTests
         var assets = Walk(ReadVariant(id, suffix)).ToList();
 
         Assert.All(assets, a => Assert.Matches(ResourceName(), a.ID ?? ""));
-        // A piece id may come back in another group (the cue table names "big crate", "barrel" and "crane" in two groups of
-        // the boat each); within a group, and among groups, frames and scenery, every id is its own.
-        var named = assets.Where(a => a is not PuzzlePieceVO).ToList();
-        Assert.Equal(named.Count, named.Select(a => a.GetType().Name + a.ID).Distinct().Count());
-        Assert.All(ReadVariant(id, suffix).Frames!.SelectMany(f => Groups(f).Prepend(f)),
-            g => Assert.Equal(g.Pieces!.Count, g.Pieces!.Select(p => p.ID).Distinct().Count()));
+        // Ids repeat as the cue table spells them: across frames (group "reef 1 group" and piece "anemone4" in two frames
+        // of the reef, sharing the piece's artwork) and, for pieces, across groups of one frame (the boat's "crane" in
+        // "lifeboatfun group" and in "boat complete group"). Within a frame, groups name holders; within a group,
+        // pieces name slots and placed pieces.
+        foreach (var frame in ReadVariant(id, suffix).Frames!)
+        {
+            var groups = Groups(frame).Prepend(frame).ToList();
+            Assert.Equal(groups.Count, groups.Select(g => g.GetType().Name + g.ID).Distinct().Count());
+            Assert.All(groups, g => Assert.Equal(g.Pieces!.Count, g.Pieces!.Select(p => p.ID).Distinct().Count()));
+        }
         Assert.All(ReadVariant(id, suffix).Frames!, frame =>
         {
             Assert.NotEmpty(frame.Groups!);

@@ -12,8 +12,11 @@ public partial class PuzzleContentTests
     public static readonly string[] CueContract =
     [
         "boat",
+        "herring",
         "orca",
         "octopus",
+        "reef",
+        "submarine",
     ];
 
     [Fact]
