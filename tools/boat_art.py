@@ -977,7 +977,7 @@ def templates_xml():
         comp("lilDudeLeftView", leftDude="@lildudes/dude left", playSound="true", soundName="boatcrew"),
         comp("lilDudeRightView", rightDude="@lildudes/dude right", playSound="true", soundName="boatcrew"),
         comp("Rudder", anim="@rudder", canInteract="true"),
-        comp("PayoffBoatView", scenery="boat inside", raceZoom="1.35"),
+        comp("PayoffBoatView", scenery="boat inside", raceZoom="1.35", playTime="45"),
         comp("PayoffSinkView"),
         comp("Animation", RigPath="rigs/boat_start"),
     ]) + "\n  </template>\n")
