@@ -87,6 +87,7 @@ public partial class aquariumController
         sub.AddComponent<WaveTrigger>().AlwaysTrigger = true;
         box.IsTrigger = true;
         sub.AddComponent<InputDetectable>();
+        AddViewCone(sub);
         sub.AddComponent<Wind>();
         if (Engine.Current.Templates.Find(SubLightTemplate) is { } light && Instantiate(light, sub.Transform) is { } glow)
         {
@@ -98,6 +99,27 @@ public partial class aquariumController
     }
 
     public GameObject? AddSubContent() => CreateSub();
+
+    /// <summary>The cone ahead of the submarine, twice its width and four times its height, behind it in depth.</summary>
+    private GameObject? AddViewCone(GameObject sub)
+    {
+        var texture = Resources.Load<Texture2D>(AquariumMaterials.SpriteRoot + SubViewCone);
+        if (texture is null)
+        {
+            Log.Error("# aquarium: no view cone texture '" + SubViewCone + "'");
+            return null;
+        }
+        var height = sub.GetComponent<MeshFilter>()?.SharedMesh?.Bounds.Size.Y ?? 0f;
+        if (MeshTools.makePlane(2000f, 4f * height, 1, 1) is not { } cone) return null;
+        cone.Name = "viewcone";
+        cone.Transform.SetParent(sub.Transform, false);
+        cone.Transform.Position = sub.Transform.Position - 1000f * sub.Transform.Right + new Vector3(0f, 0f, -500f);
+        var renderer = cone.GetComponent<MeshRenderer>()!;
+        renderer.SharedMaterial = AquariumMaterials.Load(MaskPath);
+        renderer.Material.MainTexture = texture;
+        cone.Layer = AquariumLayer;
+        return cone;
+    }
 
     /// <summary>A diver of that template into its list; a second one of the list sends the first away.</summary>
     public GameObject? CreateDiverSkeleton(Template? template, List<GameObject?> divers)
