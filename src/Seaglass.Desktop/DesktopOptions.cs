@@ -20,6 +20,9 @@ public sealed record DesktopOptions
 
     public bool Mute { get; init; }
 
+    /// <summary>The aquarium's development tools, such as the creature tray's trash button.</summary>
+    public bool EditorTools { get; init; }
+
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
     public int? Frames { get; init; }
 

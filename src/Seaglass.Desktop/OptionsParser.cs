@@ -8,7 +8,7 @@ using Seaglass.Engine;
 public static class OptionsParser
 {
     public const string Usage =
-        "usage: Seaglass.Desktop [--size WxH] [--fullscreen] [--scene NAME] [--puzzle ID] [--data-dir DIR] [--mute] "
+        "usage: Seaglass.Desktop [--size WxH] [--fullscreen] [--scene NAME] [--puzzle ID] [--data-dir DIR] [--mute] [--editor-tools] "
         + "[--frames N] [--screenshot PATH] [--log-level debug|info|warning|error|none] [--log-file PATH] "
         + "[--screen-class regular|compact] [--help]";
 
@@ -25,6 +25,7 @@ public static class OptionsParser
             var name = args[i];
             if (name is "--fullscreen") { o = o with { Fullscreen = true }; continue; }
             if (name is "--mute") { o = o with { Mute = true }; continue; }
+            if (name is "--editor-tools") { o = o with { EditorTools = true }; continue; }
             if (name is "--help" or "-h") { o = o with { Help = true }; continue; }
             if (!TakesValue(name))
             {

@@ -37,6 +37,7 @@ public static class Program
         engine.Scenes.Register(new Sandbox.SandboxScene());
         engine.Scenes.Register(new Sandbox.SandboxMotionScene());
         Seaglass.Game.Puzzle.BoardDevStart.Puzzle = options.Puzzle;
+        Seaglass.Game.Core.DevStart.EditorTools = options.EditorTools;
         Seaglass.Game.Input.ScreenMetricsSource.Current = new Seaglass.Game.Input.DesktopScreenMetricsSource(options.LargeScreen);
         StartScene(engine, options.Scene, gameScenes);
         using var signals = ShutdownSignals.Listen();

@@ -22,14 +22,14 @@ public sealed class OptionsParserTests
         var o = OptionsParser.Parse(new[]
         {
             "--size", "800x600", "--fullscreen", "--scene", "board", "--puzzle", "7", "--data-dir", "/tmp/d",
-            "--mute", "--frames", "30", "--screenshot", "/tmp/s.png", "--log-level", "INFO", "--log-file", "/tmp/l.log",
+            "--mute", "--editor-tools", "--frames", "30", "--screenshot", "/tmp/s.png", "--log-level", "INFO", "--log-file", "/tmp/l.log",
         }, out var error);
 
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
             Width = 800, Height = 600, Fullscreen = true, Scene = "board", Puzzle = "7", DataDir = "/tmp/d",
-            Mute = true, Frames = 30, Screenshot = "/tmp/s.png", LogLevel = LogLevel.Info, LogFile = "/tmp/l.log",
+            Mute = true, EditorTools = true, Frames = 30, Screenshot = "/tmp/s.png", LogLevel = LogLevel.Info, LogFile = "/tmp/l.log",
         }, o);
     }
 

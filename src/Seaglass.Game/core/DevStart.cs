@@ -18,6 +18,13 @@ public static class DevStart
         set => s_scene.Value.Name = string.IsNullOrEmpty(value) ? null : value;
     }
 
+    /// <summary>The development tools of the aquarium (the creature tray's trash button, every reward listed); off in play.</summary>
+    public static bool EditorTools
+    {
+        get => s_scene.Value.EditorTools;
+        set => s_scene.Value.EditorTools = value;
+    }
+
     /// <summary>Shows the asked scene's root when that scene arrives, through the normal show events.</summary>
     internal static void Enter(IEventDispatcher mainDispatcher)
     {
@@ -38,5 +45,6 @@ public static class DevStart
     private sealed class Holder
     {
         public string? Name;
+        public bool EditorTools;
     }
 }

@@ -55,7 +55,7 @@ public partial class FishTrayView : EventView, IFishTrayView
     public Template? HelpingHandPrefab;
 
     /// <summary>On where the game runs with its editor tools: every reward group is listed and the trash button exists.</summary>
-    public bool EditorTools;
+    public bool EditorTools = DevStart.EditorTools;
 
     public bool fishTrayIconIsBeeingDragged;
 
