@@ -62,12 +62,13 @@ public class IntroScene : SceneDefinition
         var fish = TitleStage.Sprite("fish", t, new Vector3(-420f, -250f, 4f), 0.8f, 5, "title.fish").GameObject.AddComponent<EdgeAnchor>();
         fish.side = -1;
         fish.inset = 150f;
-        TitleStage.Logo(t, new Vector3(0f, 140f, 2f), 1.2f, 6);
+        var logo = TitleStage.Logo(t, new Vector3(0f, 140f, 2f), 1.2f, 6);
         var play = TitleStage.Button(IntroUIController.PlayButtonName, "play", t, new Vector3(0f, -110f, 1f), 1f, 7, () => controller.Play());
         controller.playButton = play.GameObject;
         var parents = TitleStage.Button(IntroUIController.ParentsButtonName, "parents", t, new Vector3(560f, -265f, 1f), 0.8f, 7, controller.PresentParentsView);
         parents.GameObject.AddComponent<EdgeAnchor>().inset = 70f;
         controller.parentsButton = parents.GameObject;
+        TitleScreenFit.Attach(logo.GameObject, play.GameObject, parents.GameObject);
         // The riddle road: a two-finger swipe, or a right-button drag with a mouse.
         TitleStage.Button(RiddleButtonName, "swipe", parents.Transform, new Vector3(-140f, 0f, 0f), 1f, 7, controller.PresentParentsRiddle);
         TitleStage.Label("title.grownups", parents.Transform, new Vector3(-70f, 84f, 0f), 26f, TitleStage.Ink, 8)
