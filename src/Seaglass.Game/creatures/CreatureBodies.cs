@@ -22,7 +22,7 @@ public static class CreatureBodies
         return go;
     }
 
-    /// <summary>An object named after the id whose bone animation plays the rig; the rig's parts become its children.</summary>
+    /// <summary>An object named after the id whose bone animation plays the rig at the screen's atlas resolution; the rig's parts become its children.</summary>
     public static GameObject RigBody(string id, string rigPath, float scale)
     {
         var go = new GameObject(id);
@@ -30,6 +30,7 @@ public static class CreatureBodies
         var bones = go.AddComponent<BoneAnimation>();
         bones.PlayAutomatically = false;
         bones.RigPath = rigPath;
+        go.AddComponent<AtlasResolutionSwap>();
         return go;
     }
 }

@@ -8,9 +8,9 @@ using Seaglass.Game.Tests.Fixtures;
 /// <summary>A headless game started in "main" with saving on; <see cref="Visit"/> loads the aquarium and runs a few frames.</summary>
 internal sealed class AquariumVisit : IDisposable
 {
-    public AquariumVisit(bool save = true, Action? beforeStart = null)
+    public AquariumVisit(bool save = true, Action? beforeStart = null, int width = 1280, int height = 720)
     {
-        Engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = ContentRoot(), ScreenWidth = 1280, ScreenHeight = 720 });
+        Engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = ContentRoot(), ScreenWidth = width, ScreenHeight = height });
         Prefs.SetString(PrefKeys.SaveZelvo, save ? "True" : "False");
         beforeStart?.Invoke();
         Game.StartMain(Engine);
