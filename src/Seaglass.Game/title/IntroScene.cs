@@ -69,6 +69,7 @@ public class IntroScene : SceneDefinition
         parents.GameObject.AddComponent<EdgeAnchor>().inset = 70f;
         controller.parentsButton = parents.GameObject;
         TitleScreenFit.Attach(logo.GameObject, play.GameObject, parents.GameObject);
+        TitleMotion.Attach(controller, t);
         // The riddle road: a two-finger swipe, or a right-button drag with a mouse.
         TitleStage.Button(RiddleButtonName, "swipe", parents.Transform, new Vector3(-140f, 0f, 0f), 1f, 7, controller.PresentParentsRiddle);
         TitleStage.Label("title.grownups", parents.Transform, new Vector3(-70f, 84f, 0f), 26f, TitleStage.Ink, 8)
