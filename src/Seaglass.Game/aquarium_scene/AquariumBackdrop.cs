@@ -37,6 +37,7 @@ public static class AquariumBackdrop
         for (var x = Left; x < WallX; x += 1560f) Place(root, art, "sand", new Vector3(x + 780f, FloorY - 470f, 2200f), 4f);
         Place(root, art, "cliff", new Vector3(WallX - 2850f, -8600f, 2250f), 1f).Transform.LocalScale = new Vector3(20f, 24f, 1f);
         for (var x = WallX + 200f; x < Right; x += 1560f) Place(root, art, "sand", new Vector3(x + 780f, -14900f, 2200f), 4f).Color = new Color(0.45f, 0.45f, 0.6f);
+        Shimmer(root);
         Decorate(root, art);
         Beach(root, art);
         Jellies(root, art);
@@ -58,6 +59,26 @@ public static class AquariumBackdrop
         }
         for (var y = -3000f; y > -14000f; y -= 2600f)
             Place(root, art, "weed", new Vector3(WallX - 80f, y, 2150f), 3f).Color = new Color(0.5f, 0.7f, 0.75f);
+    }
+
+    public const string ShimmerName = "bg.shimmer";
+    public const int ShimmerSegments = 210;
+
+    /// <summary>A band of sunlight under the surface whose upper edge sways; it rests while the camera is far below.</summary>
+    private static void Shimmer(GameObject root)
+    {
+        const float height = 220f;
+        if (Seaglass.Game.Core.MeshTools.makePlane(Right - Left, height, ShimmerSegments, 1) is not { } band) return;
+        band.Name = ShimmerName;
+        band.Transform.SetParent(root.Transform, false);
+        band.Transform.Position = new Vector3((Left + Right) * 0.5f, aquariumController.SeaLevel - WaterBand - 200f - height * 0.5f, 2800f);
+        var mesh = band.GetComponent<MeshFilter>()!.Mesh;
+        var colors = new Color[mesh.VertexCount];
+        // The first row is the lower edge: clear, fading up to a pale light at the swaying edge.
+        for (var i = 0; i < colors.Length; i++) colors[i] = i <= ShimmerSegments ? new Color(1f, 1f, 1f, 0f) : new Color(0.85f, 0.97f, 1f, 0.22f);
+        mesh.Colors = colors;
+        var sway = band.AddComponent<SimpleWater>();
+        (sway.vertHor, sway.amp, sway.speed) = (ShimmerSegments, 45f, 0.004f);
     }
 
     // Land is in front of the waving surface (z 5), whose tint must not show through the hill, and behind the creatures (z 0).
