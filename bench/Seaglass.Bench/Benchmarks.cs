@@ -10,6 +10,11 @@ public static class Benchmarks
         new("tweens", "2000 running tweens", () => TweenBench.Run()),
         new("physics", "500 bodies with triggers", () => PhysicsBench.Run()),
         new("render", "desktop drawing of 1000 sprites of one collection and 200 of five (needs a display)", RenderBench.Run),
+        new("render-compare", "1000 turning sprites through the game's renderer and through a bare Raylib-cs loop, with the ratio (needs a display)", RenderCompareBench.Run),
+        new("render-game", "the game's half of render-compare alone (needs a display)", RenderCompareBench.RunGame),
+        new("render-bare", "the bare Raylib-cs half of render-compare alone (needs a display)", RenderCompareBench.RunBare),
+        new("aquarium-window", "the aquarium hub drawn in a 1280x720 window, median and p95 (needs a display)", WindowSceneBench.Aquarium),
+        new("board-window", "the boat puzzle's board drawn in a 1280x720 window, median and p95 (needs a display)", WindowSceneBench.Board),
         new("aquarium", "the aquarium hub with its base population, headless", () => AquariumBench.Run()),
         new("drawlist", "draw lists of 1000 sprites and two cameras, headless", () => DrawListBench.Run()),
     };

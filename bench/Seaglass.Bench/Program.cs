@@ -1,6 +1,6 @@
 namespace Seaglass.Bench;
 
-/// <summary>Runs the benchmarks named on the command line, or all of them; "list" names them.</summary>
+/// <summary>Runs the benchmarks named on the command line, or all of them; "list" names them; "soak" plays the game.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -10,6 +10,7 @@ public static class Program
             foreach (var b in Benchmarks.All) Console.WriteLine($"{b.Name,-16} {b.Description}");
             return 0;
         }
+        if (args.Length >= 1 && args[0] == "soak") return Soak.Play(args.Skip(1).ToArray());
         var chosen = new List<Benchmark>();
         foreach (var name in args)
         {

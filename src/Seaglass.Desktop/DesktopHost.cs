@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Seaglass.Desktop;
@@ -8,24 +9,41 @@ using Seaglass.Engine;
 using RlColor = Raylib_cs.Color;
 
 /// <summary>
-/// The window the game runs in: opens it, feeds the engine one frame per displayed frame with the real
-/// frame time, and closes it when the window is closed, the game asks to quit or the frame budget is spent.
+/// The window the game runs in: opens it, feeds the engine one frame per displayed frame with the real frame time at
+/// the frame rate the game asks for, and closes it when the window is closed, the game asks to quit, a stop signal
+/// arrives or the frame budget is spent; every way out ends the game as a quit does, so preferences are flushed.
+/// The game's screen keeps the size it started with; a resized window shows it scaled to fit.
 /// </summary>
 public sealed class DesktopHost
 {
+    /// <summary>Frames per second when the game asks for none.</summary>
+    public const int DefaultFrameRate = 60;
+
+    private const double PollMilliseconds = 1.0;
+
     private static readonly RlColor s_sea = new(10, 58, 84, 255);
     private static readonly RlColor s_surface = new(28, 110, 138, 255);
+    private static readonly RlColor s_bars = new(6, 30, 44, 255);
 
     private readonly DesktopOptions _options;
+    private readonly ShutdownSignals? _signals;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private double _drawMs;
 
-    public DesktopHost(DesktopOptions options) => _options = options;
+    public DesktopHost(DesktopOptions options, ShutdownSignals? signals = null)
+    {
+        _options = options;
+        _signals = signals;
+    }
 
-    /// <summary>Window size in pixels as of the latest frame; the engine's screen follows it.</summary>
+    /// <summary>The game's screen size in pixels: the window's size when it opened.</summary>
     public int ScreenWidth { get; private set; }
 
     public int ScreenHeight { get; private set; }
 
     public int FramesRun { get; private set; }
+
+    public FrameStats Stats { get; } = new();
 
     /// <summary>Runs the engine until the window closes; returns the process exit code.</summary>
     public int Run(Engine engine)
@@ -35,37 +53,50 @@ public sealed class DesktopHost
             Log.Error("could not open a window");
             return 4;
         }
+        ScreenWidth = Raylib.GetScreenWidth();
+        ScreenHeight = Raylib.GetScreenHeight();
+        engine.Screen.SetSize(ScreenWidth, ScreenHeight);
         var renderer = new FrameRenderer(engine.Options.ContentRoot);
         var input = new RaylibInput();
-        var audio = RaylibAudioOutput.Open(engine, _options.Mute);
+        var audio = RaylibAudioOutput.Open(engine, _options.Mute, TraceLevel);
         engine.UI.TextMeasurer = renderer.Measurer;
         engine.Input.Source = input;
-        engine.DrawCallback = () => renderer.Draw(engine, ScreenWidth, ScreenHeight);
+        engine.DrawCallback = () =>
+        {
+            var start = Stopwatch.GetTimestamp();
+            renderer.Draw(engine, ScreenWidth, ScreenHeight);
+            _drawMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        };
         try
         {
-            Loop(engine, input, audio);
+            Loop(engine, renderer, input, audio);
         }
         finally
         {
+            if (_signals?.Signal is { } signal) Log.Info($"stopping on {signal}");
             engine.Quit();
             engine.DrawCallback = null;
             audio?.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();
         }
+        if (_options.Frames is not null) Console.WriteLine(Stats.Summary());
         return 0;
     }
 
+    private TraceLogLevel TraceLevel => _options.LogLevel == LogLevel.None ? TraceLogLevel.None : TraceLogLevel.Warning;
+
     private bool OpenWindow()
     {
-        Raylib.SetTraceLogLevel(_options.LogLevel == LogLevel.None ? TraceLogLevel.None : TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetTraceLogLevel(TraceLevel);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_options.Width, _options.Height, "Seaglass");
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(320, 180);
         // Escape is the game's back key, never a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // The host paces frames itself, polling input in between, so no tap is lost to a wait.
+        Raylib.SetTargetFPS(0);
         if (_options.Fullscreen)
         {
             var monitor = Raylib.GetCurrentMonitor();
@@ -75,29 +106,82 @@ public sealed class DesktopHost
         return true;
     }
 
-    private void Loop(Engine engine, RaylibInput input, RaylibAudioOutput? audio)
+    private bool ShouldStop(Engine engine) =>
+        Raylib.WindowShouldClose() || engine.QuitRequested || _signals?.StopRequested == true;
+
+    private void Loop(Engine engine, FrameRenderer renderer, RaylibInput input, RaylibAudioOutput? audio)
     {
-        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        var viewport = CurrentViewport();
+        input.Poll(viewport);
+        var last = _clock.Elapsed.TotalSeconds;
+        while (!ShouldStop(engine))
         {
-            ScreenWidth = Raylib.GetScreenWidth();
-            ScreenHeight = Raylib.GetScreenHeight();
-            engine.Screen.SetSize(ScreenWidth, ScreenHeight);
+            var frameStart = _clock.Elapsed.TotalSeconds;
+            var now = CurrentViewport();
+            if (now != viewport) LogResize(now);
+            viewport = now;
+            renderer.Viewport = viewport.IsIdentity ? null : viewport;
+            engine.Screen.Dpi = ScreenDpi();
             var minimized = Raylib.IsWindowMinimized();
             engine.SetApplicationPaused(minimized);
             engine.SetApplicationFocus(Raylib.IsWindowFocused() && !minimized);
-            input.Poll(ScreenHeight);
             audio?.Pump();
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(s_sea);
-            // Light from the surface above; the game draws over it.
-            Raylib.DrawRectangleGradientV(0, 0, ScreenWidth, ScreenHeight, s_surface, s_sea);
-            engine.RunFrame(Raylib.GetFrameTime());
+            Raylib.ClearBackground(s_bars);
+            BeginGameScreen(viewport);
+            _drawMs = 0;
+            var start = Stopwatch.GetTimestamp();
+            engine.RunFrame(frameStart - last);
+            var frameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            last = frameStart;
             FramesRun++;
-            var last = _options.Frames is { } n && FramesRun >= n;
-            if (last && _options.Screenshot is { } path) WriteScreenshot(path);
+            var lastFrame = _options.Frames is { } n && FramesRun >= n;
+            start = Stopwatch.GetTimestamp();
+            Rlgl.PopMatrix();
+            if (lastFrame && _options.Screenshot is { } path) WriteScreenshot(path);
             Raylib.EndDrawing();
-            if (last) break;
+            Stats.Add(frameMs - _drawMs, _drawMs + Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            input.Poll(viewport);
+            if (lastFrame) break;
+            WaitForNextFrame(engine, frameStart, input, viewport);
         }
+    }
+
+    /// <summary>Draws the game in its own pixels from here on: scaled and centred in the window, over the sea's light.</summary>
+    private void BeginGameScreen(GameViewport viewport)
+    {
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(viewport.OffsetX, viewport.OffsetY, 0f);
+        Rlgl.Scalef(viewport.Scale, viewport.Scale, 1f);
+        // Light from the surface above; the game draws over it.
+        Raylib.DrawRectangleGradientV(0, 0, ScreenWidth, ScreenHeight, s_surface, s_sea);
+    }
+
+    /// <summary>Sleeps out the rest of the frame the game asked for, polling input about every millisecond.</summary>
+    private void WaitForNextFrame(Engine engine, double frameStart, RaylibInput input, GameViewport viewport)
+    {
+        var rate = engine.TargetFrameRate > 0 ? engine.TargetFrameRate : DefaultFrameRate;
+        var due = frameStart + 1.0 / rate;
+        while (_clock.Elapsed.TotalSeconds < due - PollMilliseconds / 2000.0)
+        {
+            Thread.Sleep(TimeSpan.FromMilliseconds(PollMilliseconds));
+            Raylib.PollInputEvents();
+            input.Poll(viewport);
+            if (ShouldStop(engine)) return;
+        }
+    }
+
+    private static void LogResize(GameViewport v) => Log.Info(
+        $"window resized to {v.WindowWidth}x{v.WindowHeight}; the game keeps its {v.GameWidth}x{v.GameHeight} screen, shown at scale {v.Scale:0.###}");
+
+    private GameViewport CurrentViewport() =>
+        new(ScreenWidth, ScreenHeight, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+
+    /// <summary>The monitor's scale as dots per inch, 96 standing for a scale of 1.</summary>
+    private static float ScreenDpi()
+    {
+        var scale = Raylib.GetWindowScaleDPI().X;
+        return 96f * (float.IsFinite(scale) && scale > 0f ? scale : 1f);
     }
 
     /// <summary>Reads the frame still being drawn, before the buffers swap, so it is what the frame showed.</summary>

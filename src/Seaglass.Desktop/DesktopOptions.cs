@@ -30,4 +30,10 @@ public sealed record DesktopOptions
 
     /// <summary>Absolute path.</summary>
     public string? LogFile { get; init; }
+
+    /// <summary>Whether the screen counts as a large one (tablet-sized layouts) or a compact one.</summary>
+    public bool LargeScreen { get; init; } = true;
+
+    /// <summary>Print the usage and exit.</summary>
+    public bool Help { get; init; }
 }

@@ -9,7 +9,8 @@ public static class OptionsParser
 {
     public const string Usage =
         "usage: Seaglass.Desktop [--size WxH] [--fullscreen] [--scene NAME] [--puzzle ID] [--data-dir DIR] [--mute] "
-        + "[--frames N] [--screenshot PATH] [--log-level debug|info|warning|error|none] [--log-file PATH]";
+        + "[--frames N] [--screenshot PATH] [--log-level debug|info|warning|error|none] [--log-file PATH] "
+        + "[--screen-class regular|compact] [--help]";
 
     private const int MinSide = 64;
     private const int MaxSide = 16384;
@@ -24,6 +25,7 @@ public static class OptionsParser
             var name = args[i];
             if (name is "--fullscreen") { o = o with { Fullscreen = true }; continue; }
             if (name is "--mute") { o = o with { Mute = true }; continue; }
+            if (name is "--help" or "-h") { o = o with { Help = true }; continue; }
             if (!TakesValue(name))
             {
                 error = $"unknown option '{name}'";
@@ -47,7 +49,7 @@ public static class OptionsParser
     }
 
     private static bool TakesValue(string name) => name is "--size" or "--scene" or "--puzzle" or "--data-dir"
-        or "--frames" or "--screenshot" or "--log-level" or "--log-file";
+        or "--frames" or "--screenshot" or "--log-level" or "--log-file" or "--screen-class";
 
     private static DesktopOptions? Apply(DesktopOptions o, string name, string value) => name switch
     {
@@ -59,6 +61,12 @@ public static class OptionsParser
         "--screenshot" => FullPath(value) is { } s ? o with { Screenshot = s } : null,
         "--log-level" => ParseLevel(value) is { } l ? o with { LogLevel = l } : null,
         "--log-file" => FullPath(value) is { } f ? o with { LogFile = f } : null,
+        "--screen-class" => value.ToLowerInvariant() switch
+        {
+            "regular" => o with { LargeScreen = true },
+            "compact" => o with { LargeScreen = false },
+            _ => null,
+        },
         _ => null,
     };
 

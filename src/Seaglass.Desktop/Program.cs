@@ -1,5 +1,6 @@
 namespace Seaglass.Desktop;
 
+using Seaglass.Desktop.Platform;
 using Seaglass.Engine;
 
 /// <summary>Entry point: reads the command line, builds the engine and runs it in a desktop window.</summary>
@@ -17,6 +18,11 @@ public static class Program
             Console.Error.WriteLine(OptionsParser.Usage);
             return ExitUsage;
         }
+        if (options.Help)
+        {
+            Console.WriteLine(OptionsParser.Usage);
+            return 0;
+        }
         // Checked before any Raylib call: it ends the process when it cannot open a window.
         if (!DisplayCheck.HasDisplay())
         {
@@ -31,8 +37,10 @@ public static class Program
         engine.Scenes.Register(new Sandbox.SandboxScene());
         engine.Scenes.Register(new Sandbox.SandboxMotionScene());
         Seaglass.Game.Puzzle.BoardDevStart.Puzzle = options.Puzzle;
+        Seaglass.Game.Input.ScreenMetricsSource.Current = new Seaglass.Game.Input.DesktopScreenMetricsSource(options.LargeScreen);
         StartScene(engine, options.Scene, gameScenes);
-        return new DesktopHost(options).Run(engine);
+        using var signals = ShutdownSignals.Listen();
+        return new DesktopHost(options, signals).Run(engine);
     }
 
     public static EngineOptions EngineOptionsFor(DesktopOptions options, TextWriter? logFile) => new()
@@ -69,6 +77,12 @@ public static class Program
     /// </summary>
     private static void StartScene(Engine engine, string? asked, IReadOnlySet<string> gameScenes)
     {
+        // Without usable content the game's gate alone stands, telling why; the game goes no further.
+        if (!Seaglass.Game.Core.OBBDownloadController.ContentReadable(engine.Options.ContentRoot, out _))
+        {
+            new GameObject("gate").AddComponent<Seaglass.Game.Core.OBBDownloadController>();
+            return;
+        }
         if (asked is not null && !engine.Scenes.IsRegistered(asked))
         {
             Log.Error($"scene '{asked}' is not registered; starting with the default scene");

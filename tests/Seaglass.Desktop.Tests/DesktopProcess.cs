@@ -7,16 +7,13 @@ public static class DesktopProcess
 {
     public sealed record Result(int ExitCode, string Output, string Error);
 
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null)
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null) =>
+        Run(ProgramDll(), args, environment);
+
+    /// <summary>Runs the program from the given build of it.</summary>
+    public static Result Run(string programDll, IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null)
     {
-        var info = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add(ProgramDll());
-        foreach (var a in args) info.ArgumentList.Add(a);
+        var info = StartInfo(programDll, args);
         environment?.Invoke(info.Environment);
         using var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the program");
         var output = process.StandardOutput.ReadToEndAsync();
@@ -29,6 +26,19 @@ public static class DesktopProcess
         return new Result(process.ExitCode, output.Result, error.Result);
     }
 
+    public static ProcessStartInfo StartInfo(string programDll, IEnumerable<string> args)
+    {
+        var info = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(programDll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        return info;
+    }
+
     private static string DotnetHost()
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
@@ -36,7 +46,7 @@ public static class DesktopProcess
     }
 
     /// <summary>The program's own build output (which holds its content folder), else the copy beside the tests.</summary>
-    private static string ProgramDll()
+    public static string ProgramDll()
     {
         var here = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
         var framework = Path.GetFileName(here);

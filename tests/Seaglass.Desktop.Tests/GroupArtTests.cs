@@ -59,9 +59,10 @@ public sealed class GroupArtTests
 
     private static IEnumerable<PuzzleGroupVO> Groups(PuzzleGroupVO group) => group.Groups!.SelectMany(g => Groups(g).Prepend(g));
 
-    // The pieces a group's artwork stands for: its own and those of the groups inside it.
+    // The pieces a group's artwork stands for: its own and those of the groups inside it, but not of an inner group
+    // that keeps its pieces: the board leaves those in place (they may be props that answer taps).
     private static IEnumerable<PuzzlePieceVO> Pieces(PuzzleGroupVO group) =>
-        group.Pieces!.Where(p => !p.DirectToBoard).Concat(group.Groups!.SelectMany(Pieces));
+        group.Pieces!.Where(p => !p.DirectToBoard).Concat(group.Groups!.Where(g => !g.IgnoreReplace).SelectMany(Pieces));
 
     /// <summary>Opaque cells of drawings placed by their centres in the description's units (y down).</summary>
     private sealed class Mask

@@ -59,12 +59,28 @@ public sealed class OptionsParserTests
     [InlineData("bad value for --frames: '99999999999'", "--frames", "99999999999")]
     [InlineData("bad value for --log-level: 'loud'", "--log-level", "loud")]
     [InlineData("unknown option '--Mute'", "--Mute")]
+    [InlineData("bad value for --screen-class: 'huge'", "--screen-class", "huge")]
     public void BadCommandLinesAreRefused(string expected, params string[] args)
     {
         var o = OptionsParser.Parse(args, out var error);
 
         Assert.Null(o);
         Assert.Equal(expected, error);
+    }
+
+    [Theory]
+    [InlineData(true, false, "--help")]
+    [InlineData(true, false, "-h", "--frames", "3")]
+    [InlineData(false, false, "--screen-class", "Compact")]
+    [InlineData(false, true, "--screen-class", "regular")]
+    [InlineData(false, true)]
+    public void HelpAndTheScreenClassAreRead(bool help, bool large, params string[] args)
+    {
+        var o = OptionsParser.Parse(args, out var error);
+
+        Assert.Null(error);
+        Assert.Equal(help, o!.Help);
+        if (!help) Assert.Equal(large, o.LargeScreen);
     }
 
     [Theory]

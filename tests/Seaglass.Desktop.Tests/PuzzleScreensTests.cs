@@ -25,6 +25,8 @@ public sealed class PuzzleScreensTests
         "boat",
         "orca",
         "octopus",
+        "herring",
+        "reef",
     };
 
     [DisplayTheory]
@@ -127,6 +129,9 @@ public sealed class PuzzleScreensTests
             if (!_events.Contains("PUZZLE_COMPLETE")) return false;
             Frames(1, "finished");
             Frames(180, "payoff");
+            // A scored payoff is played to its scoreboard (the longest runs well under a minute).
+            for (var wait = 0; wait < 50 * 60 && !_events.Contains("ADD_SCOREBOARD_POPUP"); wait++) Frames(1);
+            if (_events.Contains("ADD_SCOREBOARD_POPUP")) Frames(30, "scoreboard");
             return true;
         }
 

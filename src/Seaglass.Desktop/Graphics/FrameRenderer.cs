@@ -35,6 +35,13 @@ public sealed class FrameRenderer : IDisposable
 
     public bool HasCameras(Engine engine) => engine.Rendering.DrawLists.Count > 0;
 
+    /// <summary>Where the game's screen sits in the window; null when it fills the window.</summary>
+    public GameViewport? Viewport
+    {
+        get => _world.Viewport;
+        set => _world.Viewport = value;
+    }
+
     public void Draw(Engine engine, int screenWidth, int screenHeight)
     {
         _world.Draw(engine, screenWidth, screenHeight);

@@ -14,9 +14,17 @@ public sealed class ShaderLibrary : IDisposable
 {
     private readonly Program?[] _programs = new Program?[2];
     private ShaderParams? _current;
+    private Program? _currentProgram;
+    private BlendMode _currentBlend;
 
     public ShaderLibrary(string shaderFolder)
     {
+        if (!Directory.Exists(shaderFolder))
+        {
+            // The content gate says what is missing; one line here is enough.
+            Log.Warning($"no shader folder {shaderFolder}; drawing without material effects");
+            return;
+        }
         _programs[(int)ProgramKind.Sprite] = Load(shaderFolder, "sprite.fs");
         _programs[(int)ProgramKind.Glow] = Load(shaderFolder, "glow.fs") ?? _programs[(int)ProgramKind.Sprite];
     }
@@ -31,16 +39,32 @@ public sealed class ShaderLibrary : IDisposable
     {
         if (_current is { } c && c == p) return;
         Rlgl.DrawRenderBatchActive();
-        var program = _programs[(int)(p.Program == ProgramKind.Glow ? ProgramKind.Glow : ProgramKind.Sprite)];
-        if (_current is null || _current.Value.Program != p.Program)
+        var program = ProgramOf(p);
+        var blend = p.Program == ProgramKind.Glow ? BlendMode.Additive : BlendMode.Alpha;
+        if (_current is null || program != _currentProgram || blend != _currentBlend)
         {
             if (_current is not null) { Raylib.EndBlendMode(); Raylib.EndShaderMode(); }
             if (program is { } s) Raylib.BeginShaderMode(s.Shader);
-            Raylib.BeginBlendMode(p.Program == ProgramKind.Glow ? BlendMode.Additive : BlendMode.Alpha);
+            Raylib.BeginBlendMode(blend);
         }
         program?.Set(p);
         _current = p;
+        _currentProgram = program;
+        _currentBlend = blend;
     }
+
+    /// <summary>
+    /// A plain sprite (white tint, no override, no glow, full alpha) is what Raylib's default program draws, which costs
+    /// less per pixel; everything else takes our program.
+    /// </summary>
+    private Program? ProgramOf(in ShaderParams p)
+    {
+        if (p.Program == ProgramKind.Glow) return _programs[(int)ProgramKind.Glow];
+        return IsPlain(p) ? null : _programs[(int)ProgramKind.Sprite];
+    }
+
+    private static bool IsPlain(in ShaderParams p) =>
+        p.Tint == Vector4.One && p.Override.W <= 0f && (p.Glow.W <= 0f || p.Glow.AsVector3() == Vector3.Zero) && p.Alpha >= 1f;
 
     public void End()
     {

@@ -26,6 +26,9 @@ public sealed class WorldDrawer
 
     public int ItemsDrawn { get; private set; }
 
+    /// <summary>Where the game's screen sits in the window; scissor rectangles are window pixels.</summary>
+    public GameViewport? Viewport { get; set; }
+
     public void Draw(Engine engine, int screenWidth, int screenHeight)
     {
         ItemsDrawn = 0;
@@ -36,7 +39,7 @@ public sealed class WorldDrawer
             var r = camera.PixelRect;
             if (r.Width < 1 || r.Height < 1) continue;
             var top = screenHeight - r.Y - r.Height;
-            Raylib.BeginScissorMode((int)r.X, (int)top, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+            BeginScissor(r.X, top, r.Width, r.Height);
             _shaders.Begin();
             if (camera.ClearFlags == CameraClearFlags.Color)
             {
@@ -49,6 +52,17 @@ public sealed class WorldDrawer
             _shaders.End();
             Raylib.EndScissorMode();
         }
+    }
+
+    private void BeginScissor(float x, float top, float width, float height)
+    {
+        if (Viewport is not { IsIdentity: false } v)
+        {
+            Raylib.BeginScissorMode((int)x, (int)top, (int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
+            return;
+        }
+        var w = v.GameToWindow(x, top, width, height);
+        Raylib.BeginScissorMode(w.X, w.Y, w.Width, w.Height);
     }
 
     /// <summary>Camera view space (x right, y up, centred) to window pixels (origin top-left, y down).</summary>

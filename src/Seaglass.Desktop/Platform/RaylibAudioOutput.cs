@@ -31,7 +31,7 @@ public sealed class RaylibAudioOutput : IDisposable
     /// Opens the sound device and starts the stream; muted, or without a device, returns null and leaves the engine on
     /// its silent sink, which keeps every clip's timing.
     /// </summary>
-    public static RaylibAudioOutput? Open(Engine engine, bool mute)
+    public static RaylibAudioOutput? Open(Engine engine, bool mute, TraceLogLevel traceLevel = TraceLogLevel.Warning)
     {
         if (mute)
         {
@@ -39,7 +39,10 @@ public sealed class RaylibAudioOutput : IDisposable
             Log.Info("audio: muted");
             return null;
         }
-        Raylib.InitAudioDevice();
+        // Without a sound card the sound libraries print dozens of lines; the one line below says it all.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        NativeStderr.Silenced(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(traceLevel);
         if (!Raylib.IsAudioDeviceReady())
         {
             engine.Audio.Sink = new SilentSink();

@@ -122,7 +122,14 @@ public sealed class AudioSource : Behaviour
         if (PlayOnAwake && Clip is not null) Play();
     }
 
-    protected override void OnDisable() => Stop();
+    // Also when the object is being destroyed (it already reads as gone): its voices must end with it, or they play on
+    // and keep the destroyed object alive.
+    protected override void OnDisable()
+    {
+        _main = null;
+        _pendingTime = 0;
+        GameObject.Engine.Audio.StopSource(this);
+    }
 
     internal void VoiceEnded(AudioVoice voice)
     {

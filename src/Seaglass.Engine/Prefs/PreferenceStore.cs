@@ -6,8 +6,9 @@ namespace Seaglass.Engine;
 
 /// <summary>
 /// Flat string, int and float values by key, kept in memory or as one JSON file "prefs.json".
-/// Changes reach the file on <see cref="Save"/>, written to a temporary file and renamed into place;
-/// an unreadable file is moved aside as "prefs.corrupt-&lt;time&gt;.json" and the store starts empty.
+/// Changes reach the file on <see cref="Save"/>, written to a temporary file and renamed into place, so a crash or
+/// signal mid-write leaves the old file or the new one; an engine saves pending changes within a second by itself.
+/// An unreadable file is moved aside as "prefs.corrupt-&lt;time&gt;.json" and the store starts empty.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -22,6 +23,7 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly object _gate = new();
     private bool _dirty;
+    private bool _failing;
 
     /// <summary>A store kept in the folder, or in memory only when the folder is null.</summary>
     public PreferenceStore(string? dataDir)
@@ -32,6 +34,15 @@ public sealed class PreferenceStore
 
     /// <summary>The backing file, or null when the store lives in memory only.</summary>
     public string? FilePath { get; private set; }
+
+    /// <summary>True while a change has not reached the file yet.</summary>
+    public bool HasPendingChanges
+    {
+        get
+        {
+            lock (_gate) return _dirty && FilePath is not null;
+        }
+    }
 
     /// <summary>Runs after the temporary file is written and before it replaces the old one; tests make it throw.</summary>
     internal Action<string>? BeforeReplace { get; set; }
@@ -71,7 +82,10 @@ public sealed class PreferenceStore
         }
     }
 
-    /// <summary>Writes pending changes to the file; a failed write is logged, leaves the old file intact and stays pending.</summary>
+    /// <summary>
+    /// Writes pending changes to the file; a failed write leaves the old file intact and stays pending. Only the first
+    /// of a run of failures is logged, so retries do not flood the log.
+    /// </summary>
     public bool Save()
     {
         string json;
@@ -84,12 +98,15 @@ public sealed class PreferenceStore
         try
         {
             WriteAtomically(FilePath, json);
+            if (_failing) Log.Info($"prefs: saved {FilePath} again");
+            _failing = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             lock (_gate) _dirty = true;
-            Log.Error($"prefs: could not save {FilePath}: {e.Message}");
+            if (!_failing) Log.Error($"prefs: could not save {FilePath}, keeping the old file and retrying: {e.Message}");
+            _failing = true;
             return false;
         }
     }

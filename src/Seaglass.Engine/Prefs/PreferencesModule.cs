@@ -1,10 +1,37 @@
 namespace Seaglass.Engine;
 
-/// <summary>Flushes the engine's preferences when the game quits, after behaviours have had their last word.</summary>
+/// <summary>
+/// Saves the engine's preferences soon after they change, so a killed process loses at most the last moment; a failed
+/// save is retried a second later. Quitting flushes, after behaviours have had their last word.
+/// </summary>
 internal sealed class PreferencesModule : EngineModule
 {
+    /// <summary>Real seconds a change may wait, so a burst of writes is one save.</summary>
+    public const double SaveDelaySeconds = 0.5;
+
+    public const double RetrySeconds = 1.0;
+
+    private double? _pendingSince;
+    private double _retryAt;
+
     public override void OnPhase(FramePhase phase)
     {
         if (phase == FramePhase.Quit) Engine.Prefs.Save();
+        else if (phase == FramePhase.EndOfFrame) SaveWhenDue();
+    }
+
+    private void SaveWhenDue()
+    {
+        var prefs = Engine.Prefs;
+        if (!prefs.HasPendingChanges)
+        {
+            _pendingSince = null;
+            return;
+        }
+        var now = Engine.Clock.RealTime;
+        _pendingSince ??= now;
+        if (now - _pendingSince < SaveDelaySeconds - 1e-9 || now < _retryAt) return;
+        if (prefs.Save()) _pendingSince = null;
+        else _retryAt = now + RetrySeconds;
     }
 }

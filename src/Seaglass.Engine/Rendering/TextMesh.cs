@@ -4,7 +4,7 @@ namespace Seaglass.Engine;
 
 /// <summary>
 /// Text drawn in the world. Its em size in world units is <see cref="FontSize"/> (13 when 0) x <see cref="CharacterSize"/> x 0.1;
-/// lines break at '\n' and, with a <see cref="WrapWidth"/>, between words. Layout is measured by the engine's
+/// lines break at '\n' and, with a <see cref="WrapWidth"/>, between words (and between the characters of Chinese and Japanese). Layout is measured by the engine's
 /// engine's text measurer (<see cref="UISystem.TextMeasurer"/>, shared with the canvas) and kept until something that changes it is set.
 /// </summary>
 public sealed class TextMesh : Renderer
@@ -124,18 +124,63 @@ public sealed class TextMesh : Renderer
             return;
         }
         var current = "";
-        foreach (var word in line.Split(' '))
+        foreach (var (unit, spaced) in BreakUnits(line))
         {
-            var candidate = current.Length == 0 ? word : current + " " + word;
+            var candidate = current.Length == 0 ? unit : current + (spaced ? " " : "") + unit;
             if (current.Length > 0 && Width(measurer, candidate, em) > _wrapWidth)
             {
                 _lines.Add(new TextLine(current, 0, 0, Width(measurer, current, em)));
-                current = word;
+                current = unit;
             }
             else current = candidate;
         }
         _lines.Add(new TextLine(current, 0, 0, Width(measurer, current, em)));
     }
+
+    /// <summary>
+    /// The pieces a line may break between: words at spaces, and each character of a script written without spaces
+    /// (Chinese, Japanese), with closing punctuation kept on the piece before it. Spaced tells whether a space came before.
+    /// </summary>
+    internal static IEnumerable<(string Unit, bool Spaced)> BreakUnits(string line)
+    {
+        var word = new System.Text.StringBuilder();
+        var spaced = false;
+        var pending = new List<(string Unit, bool Spaced)>();
+        void Flush()
+        {
+            if (word.Length == 0) return;
+            pending.Add((word.ToString(), spaced));
+            word.Clear();
+            spaced = false;
+        }
+        foreach (var c in line)
+        {
+            if (c == ' ')
+            {
+                Flush();
+                spaced = true;
+            }
+            else if (IsClosingPunctuation(c) && word.Length == 0 && pending.Count > 0 && !spaced)
+            {
+                pending[^1] = (pending[^1].Unit + c, pending[^1].Spaced);
+            }
+            else if (IsUnspacedScript(c))
+            {
+                Flush();
+                pending.Add((c.ToString(), spaced));
+                spaced = false;
+            }
+            else word.Append(c);
+        }
+        Flush();
+        return pending;
+    }
+
+    private static bool IsUnspacedScript(char c) =>
+        c is >= '\u3040' and <= '\u30ff' or >= '\u3400' and <= '\u4dbf' or >= '\u4e00' and <= '\u9fff' or >= '\uf900' and <= '\ufaff'
+            or >= '\u3000' and <= '\u303f' or >= '\uff00' and <= '\uffef';
+
+    private static bool IsClosingPunctuation(char c) => "、。，．！？）」』】〉》：；・ー…,.!?)".Contains(c);
 
     private static float Width(ITextMeasurer measurer, string line, float em) => measurer.Measure(line, em, null).X;
 }

@@ -22,7 +22,7 @@ public class AppSettings : Behaviour
     public static bool IsFirstLaunch => CoreServiceState.Current.IsFirstLaunch;
 
     /// <summary>The frame-rate target last applied, or -1 before any; the host paces its frames by it.</summary>
-    public static int AppliedTargetFrameRate => CoreServiceState.Current.TargetFrameRate;
+    public static int AppliedTargetFrameRate => PlatformBridge.TargetFrameRate;
 
     public static AppSettings SharedInstance => CoreServiceState.Current.SharedAppSettings
         ?? throw new InvalidOperationException(
@@ -36,7 +36,7 @@ public class AppSettings : Behaviour
     protected override void Awake()
     {
         var state = CoreServiceState.Current;
-        state.TargetFrameRate = TargetFrameRate;
+        PlatformBridge.TargetFrameRate = TargetFrameRate;
         Input.MultiTouchEnabled = MultiTouchEnabled;
         if (state.IsFirstLaunch)
         {

@@ -25,6 +25,7 @@ public sealed partial class AquariumSpaw
             {
                 Log.Info(data.puzzleId ?? "");
                 SetShouldSpawn(data.puzzleId);
+                StoreReward(data.puzzleId);
             }
             else
             {
@@ -33,6 +34,17 @@ public sealed partial class AquariumSpaw
         }
         var button = GameObject.Find(AquaButtonName)?.GetComponent<SpriteRenderer>();
         if (button is not null) StartRoutine(FlashButton(button));
+    }
+
+    /// <summary>
+    /// Writes the earned reward at once while saving is on, so a game killed before it quits keeps it; only the
+    /// reward's own key, so an aquarium not built this run is never overwritten.
+    /// </summary>
+    private void StoreReward(string? puzzleId)
+    {
+        if (!SaveZelvo || puzzleId is null || !PrefKeys.Rewards.Contains(puzzleId)) return;
+        Prefs.SetInt(puzzleId, 1);
+        Prefs.Save();
     }
 
     public IEnumerator FlashButton(SpriteRenderer sprite)
@@ -62,7 +74,12 @@ public sealed partial class AquariumSpaw
             StartRoutine(Flash(sprite, fadeDuration, finalValue, firstValue));
     }
 
-    protected override void OnEnable() => SceneManager.SceneLoaded += OnSceneLoaded;
+    protected override void OnEnable()
+    {
+        SceneManager.SceneLoaded += OnSceneLoaded;
+        // First asked for on a board that is already loaded (a start straight into the board): listen there too.
+        GameScene.BOARD.contextDispatcher?.AddListener(GameBoardEvent.PUZZLE_COMPLETE, OnPuzzleComplete);
+    }
 
     protected override void OnDisable()
     {

@@ -28,8 +28,6 @@ internal sealed class CoreServiceState : EngineModule
 
     public bool IsFirstLaunch { get; set; } = true;
 
-    public int TargetFrameRate { get; set; } = -1;
-
     public ObjectPool? Pool { get; set; }
 
     public Dictionary<Type, Behaviour> Singletons { get; } = new();

@@ -69,6 +69,7 @@ public class OBBDownloadController : Behaviour
 
     private void ShowMessage(string message)
     {
+        if (Camera.Main is null) AddCamera();
         var go = new GameObject(MessageObjectName);
         go.Transform.SetParent(Transform, false);
         go.Transform.LocalPosition = new Vector3(0f, 0f, -1f);
@@ -78,5 +79,18 @@ public class OBBDownloadController : Behaviour
         text.CharacterSize = 10f;
         text.Anchor = TextAnchor.MiddleCenter;
         text.Alignment = TextAlignment.Center;
+    }
+
+    /// <summary>The gate may stand alone in its scene: it brings the camera its message is seen through.</summary>
+    private void AddCamera()
+    {
+        var go = new GameObject(MessageObjectName + ".camera") { Tag = Camera.MainCameraTag };
+        go.Transform.SetParent(Transform, false);
+        go.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        var camera = go.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 384f;
+        camera.ClearFlags = CameraClearFlags.Color;
+        camera.BackgroundColor = new Color(0.04f, 0.23f, 0.33f, 1f);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Seaglass.Game.Core;
 
 using Seaglass.Engine;
@@ -167,10 +169,10 @@ public class Scene
 
     public override string ToString() => $"Scene({id}, {index})";
 
-    private static Scene? Lookup<TKey>(Func<SceneContextState, Dictionary<TKey, Scene>> map, TKey key) where TKey : notnull
+    private static Scene? Lookup<TKey>(Func<SceneContextState, ConditionalWeakTable<TKey, Scene>> map, TKey key) where TKey : class
     {
         var state = s_state.Value;
-        lock (state) return map(state).GetValueOrDefault(key);
+        lock (state) return map(state).TryGetValue(key, out var scene) ? scene : null;
     }
 
     // Each value is filed once; a second record under the same value would make the lookups ambiguous.
@@ -182,6 +184,17 @@ public class Scene
             return false;
         }
         map[key] = this;
+        return true;
+    }
+
+    private bool Register<TKey>(ConditionalWeakTable<TKey, Scene> map, TKey key, string what) where TKey : class
+    {
+        if (map.TryGetValue(key, out var owner))
+        {
+            Log.Error($"Scene registry: {what} '{key}' is already registered to {owner}; refused for {this}.");
+            return false;
+        }
+        map.Add(key, this);
         return true;
     }
 }

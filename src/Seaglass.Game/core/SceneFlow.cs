@@ -64,6 +64,15 @@ public static class SceneFlow
         s.LoadClaimed = false;
     }
 
+    /// <summary>Drops every claim: a load failed, so the flow that waited for it will never end by itself.</summary>
+    internal static void Abandon()
+    {
+        var s = s_state.Value;
+        s.Flows = 0;
+        s.Load = null;
+        s.LoadClaimed = false;
+    }
+
     private sealed class State
     {
         public int Flows;

@@ -57,28 +57,61 @@ public abstract class SceneLoadCommand : EventCommand
 
     private IEnumerator Load()
     {
-        if (ReleasesMemory) ReleaseMemory();
-        var load = SceneManager.LoadSceneAsync(scene.id, LoadSceneMode.Single);
+        AsyncLoad? load = null;
+        if (!Safely(() => load = Begin())) yield break;
         if (load is null)
         {
             Finish();
             yield break;
         }
-        SceneFlow.SetLoad(load);
-        if (ReleasesMemory) load.Priority = LowPriority;
-        load.AllowSceneActivation = !HoldsActivation;
-        LoadStarted(load);
         while (!load.IsDone)
         {
             if (load.Progress >= 0.9f) load.AllowSceneActivation = true;
             yield return null;
         }
+        Safely(Announce);
+    }
+
+    private AsyncLoad? Begin()
+    {
+        if (ReleasesMemory) ReleaseMemory();
+        var load = SceneManager.LoadSceneAsync(scene.id, LoadSceneMode.Single);
+        if (load is null) return null;
+        SceneFlow.SetLoad(load);
+        if (ReleasesMemory) load.Priority = LowPriority;
+        load.AllowSceneActivation = !HoldsActivation;
+        LoadStarted(load);
+        return load;
+    }
+
+    private void Announce()
+    {
         if (ReleasesMemory) ReleaseMemory();
         BeforeAnnounce();
         // The slot is free before the announcement, so a listener may start the next load at once.
         SceneFlow.EndLoad();
         dispatcher.Dispatch(CoreEvent.SCENE_LOADED, scene);
         Release();
+    }
+
+    /// <summary>
+    /// Runs one step of the load; when it fails the whole scene change is given up, so the guard is free and the next
+    /// change can run, instead of every later change being refused.
+    /// </summary>
+    private bool Safely(Action step)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"# {GetType().Name}: loading '{scene.id}' failed, the scene change is given up: {e}");
+            SceneFlow.Abandon();
+            Release();
+            return false;
+        }
     }
 
     private void Finish()

@@ -48,6 +48,15 @@ public class GlowDude : Fish
     public AudioClip? audioclip;
     public List<Vector3> vert = new();
 
+    /// <summary>Scales <see cref="easeToTarget"/> into the share of the way covered per second; the deep grid raises it so the grid forms in seconds.</summary>
+    public float easeRate = 1f;
+
+    /// <summary>Brightness the grid's glow falls back to per second after a touch or a ripple.</summary>
+    public const float GlowFadePerSecond = 0.6f;
+
+    /// <summary>The glow shown in the grid: jumps up with the stimulus, then fades back to the grid's resting glow.</summary>
+    public float glowShown;
+
     private static float Now => Time.RealtimeSinceStartup;
 
     protected override void Awake() => easeToTarget = Rng.Range(0.001f, 0.01f);
@@ -101,9 +110,18 @@ public class GlowDude : Fish
             twitchTime = Rng.Range(0.1f, 0.5f);
         }
         var s = Time.SmoothDeltaTime;
-        Transform.Position += (targetPosition - Transform.Position) * easeToTarget * s;
+        Transform.Position += (targetPosition - Transform.Position) * MathUtil.Clamp01(easeToTarget * easeRate * s);
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, Euler.ToQuaternion(new Vector3(0f, 0f, targetRotation)), MathUtil.Clamp01(s));
         Pulse(now);
+        if (controller is not null) ShowGlow(Time.DeltaTime);
+    }
+
+    private void ShowGlow(float dt)
+    {
+        var rest = controller!.restglow;
+        var target = MathF.Min(1f, MathF.Max(rest, stimulation));
+        glowShown = target > glowShown ? target : MathF.Max(target, glowShown - GlowFadePerSecond * dt);
+        GetComponent<Renderer>()?.Material.SetColor(GlowColorName, new Color(glowShown, glowShown, glowShown, 1f));
     }
 
     /// <summary>The pulse curve's value (0..1) at real time <paramref name="t"/>.</summary>

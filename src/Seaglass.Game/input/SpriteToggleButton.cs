@@ -4,8 +4,8 @@ using Seaglass.Engine;
 
 /// <summary>
 /// An on/off switch on the <see cref="BetterSpriteButton"/> of its object: the background sprite names the state and a knob
-/// slides between two marker children (the off marker toward +x of the on marker). A tap flips it, and so does a swipe
-/// that leaves across the far edge. Only the <see cref="State"/> setter, a tap and that swipe raise
+/// slides between two marker children. A tap flips it, and so does a swipe
+/// that leaves across the edge on the other state's side. Only the <see cref="State"/> setter, a tap and that swipe raise
 /// <see cref="ToggleButtonChangedValue"/>; <see cref="SetState"/> never does.
 /// </summary>
 public sealed class SpriteToggleButton : Behaviour
@@ -66,7 +66,7 @@ public sealed class SpriteToggleButton : Behaviour
     public void UpOutside(BetterSpriteButton source)
     {
         var x = source.ExitLocation.X;
-        if (state ? MathF.Abs(x - 1f) < EdgeTolerance : MathF.Abs(x + 1f) < EdgeTolerance)
+        if (MathF.Abs(x - TowardOtherState()) < EdgeTolerance)
         {
             Tap(source);
             return;
@@ -79,7 +79,7 @@ public sealed class SpriteToggleButton : Behaviour
         if (StateIndicator is null) return;
         var knob = StateIndicator.Transform;
         var distance = MathF.Abs(Marker(!state).Position.X - knob.Position.X);
-        var x = knob.Position.X + (state ? 1f : -1f) * NudgeFraction * distance;
+        var x = knob.Position.X + TowardOtherState() * NudgeFraction * distance;
         knob.MoveX(x, NudgeSeconds).SetUpdate(true);
     }
 
@@ -111,4 +111,9 @@ public sealed class SpriteToggleButton : Behaviour
     }
 
     private Transform Marker(bool on) => on ? OnStatePosition! : OffStatePosition!;
+
+    // +1 when the other state's marker lies toward +x of this state's marker, else -1.
+    private float TowardOtherState() =>
+        OnStatePosition is null || OffStatePosition is null ? 1f
+        : (Marker(!state).Position.X >= Marker(state).Position.X ? 1f : -1f);
 }

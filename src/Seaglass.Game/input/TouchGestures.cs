@@ -8,6 +8,7 @@ using Seaglass.Engine;
 /// Recognises short gestures straight from the platform's touches (taps, swipes of one, two or three parallel fingers,
 /// pinches) and sends each as the message "OnGesture" with a <see cref="Gesture"/> to every receiver's object.
 /// A touch counts only within <see cref="maxDuration"/> of its start and is consumed by the first gesture that uses it.
+/// The mouse stands in for fingers on the desktop (see <see cref="RecordMouse"/>).
 /// Multi-touch stays switched on while the component lives.
 /// </summary>
 public sealed partial class TouchGestures : Behaviour
@@ -96,6 +97,7 @@ public sealed partial class TouchGestures : Behaviour
             else if (touch.Phase == TouchPhase.Began)
                 trackedTouches[touch.FingerId] = new TrackedTouch(touch.FingerId, touch.Position);
         }
+        RecordMouse();
     }
 
     private void Follow(TrackedTouch tracked, Touch touch)

@@ -22,5 +22,6 @@ public class AddScoreboardPopupCommand : EventCommand
         }
         var popup = EngineObject.Instantiate(prefab);
         if (popup is not null && EngineObject.Alive(data.view)) popup.Transform.SetParent(data.view!.Transform, true);
+        if (popup?.GetComponent<ScoreboardView>() is { } board) board.score = (int)data.score;
     }
 }

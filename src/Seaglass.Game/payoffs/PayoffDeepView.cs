@@ -6,6 +6,8 @@ using Seaglass.Framework;
 using Seaglass.Game.Core;
 using Seaglass.Game.Creatures;
 using Seaglass.Game.Input;
+using Seaglass.Game.Puzzle;
+using Seaglass.Game.Sound;
 
 /// <summary>
 /// The deep glow grid: on its first run a hundred glow creatures swim in from a ring around the view to the cells of
@@ -18,6 +20,10 @@ public class PayoffDeepView : EventView
     public const string GlowMaterialPath = "materials/cheapglow";
     public const float BlurAmount = 0.015f;
 
+    /// <summary>How fast the creatures float to their cells: about 95 % of the way in three seconds.</summary>
+    public const float EaseRate = 100f;
+
+
     public List<GlowDude> gridItems = new();
     public List<object> gridModel = new();
     public GameObject? gridHolder;
@@ -26,11 +32,28 @@ public class PayoffDeepView : EventView
     public float restglow = 0.5f;
     public int gridWidth;
 
+    /// <summary>Dark water laid behind the grid over the whole view, so the creatures' light shows; none keeps the picture.</summary>
+    public SpriteRenderer? backdrop;
+
+    /// <summary>Seconds of play before the scoreboard, unless every creature was lit sooner.</summary>
+    public float playTime = 40f;
+
+    /// <summary>The scoreboard's template; the score is the number of creatures the finger lit. None: no end.</summary>
+    public string? scoreboardPath;
+
+    public string endSound = "genericpositive";
+    public int litCount;
+    public bool ended;
+
+    private readonly HashSet<GlowDude> _lit = new();
+    private float _startTime;
+
     protected override void Start()
     {
         base.Start();
         LoadTextures();
         buildGrid(Columns, Rows);
+        _startTime = Time.TimeSinceStart;
     }
 
     /// <summary>Takes every drawing of <see cref="texturepath"/> as a texture.</summary>
@@ -60,6 +83,7 @@ public class PayoffDeepView : EventView
         var corner = new Vector2(centre.X - w / 2f, centre.Y - h / 2f);
         float cw = w / columns, ch = h / rows;
         var ring = MathF.Sqrt(w * w / 4f + h * h / 4f);
+        CoverView(centre, w, h);
         for (var r = 0; r < rows; r++)
         {
             for (var c = 0; c < columns; c++)
@@ -74,6 +98,8 @@ public class PayoffDeepView : EventView
                 dude.arrayPos = c + r * columns;
                 dude.GridPos = new Vector2(c, r);
                 dude.controller = this;
+                dude.easeRate = EaseRate;
+                dude.glowShown = restglow;
                 dude.neighbors = Neighbours(c, r, columns, rows);
                 gridItems.Add(dude);
             }
@@ -105,10 +131,33 @@ public class PayoffDeepView : EventView
         foreach (var dude in gridItems)
         {
             if (!Alive(dude)) continue;
-            if (dude.GetComponent<Renderer>() is { } renderer && StrictlyInside(renderer.Bounds, world)) dude.fireStimulus();
+            if (dude.GetComponent<Renderer>() is { } renderer && StrictlyInside(renderer.Bounds, world))
+            {
+                dude.fireStimulus();
+                if (_lit.Add(dude)) litCount++;
+            }
             else dude.deActivate();
         }
+        if (!ended && scoreboardPath is not null && gridItems.Count > 0 && (litCount >= gridItems.Count || Time.TimeSinceStart - _startTime >= playTime)) End();
     }
+
+    /// <summary>The game is over: the scoreboard shows how many creatures were lit; the grid keeps glowing.</summary>
+    public void End()
+    {
+        ended = true;
+        GameScene.BOARD.contextDispatcher?.Dispatch(GameBoardEvent.ADD_SCOREBOARD_POPUP,
+            new PayoffEventData { view = this, score = litCount, prefab = Engine.Current.Templates.Find(scoreboardPath!) });
+        new SoundEventData(endSound).Play();
+    }
+
+    private void CoverView(Vector3 centre, float w, float h)
+    {
+        if (backdrop?.Sprite is not { Width: > 0f, Height: > 0f } sprite) return;
+        backdrop.Transform.Position = new Vector3(centre.X, centre.Y, BackdropDepth);
+        backdrop.Transform.LocalScale = new Vector3(1.1f * w / sprite.Width, 1.1f * h / sprite.Height, 1f);
+    }
+
+    private const float BackdropDepth = 20f;
 
     private static bool StrictlyInside(Bounds b, Vector3 p) => p.X > b.Min.X && p.X < b.Max.X && p.Y > b.Min.Y && p.Y < b.Max.Y;
 

@@ -3,12 +3,26 @@ namespace Seaglass.Game.Payoffs;
 using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.Input;
+using Seaglass.Game.Puzzle;
 
 /// <summary>The reef defence's object templates under "payoffs/prefab/reef/", registered once per engine.</summary>
 public static class ReefTemplates
 {
     public const string Art = "sprites/payoffs/reef";
     public const string PicturePath = PayoffReefView.Prefabs + "picture";
+
+    /// <summary>Half the height the board cameras show during the defence: the middle of the finished reef.</summary>
+    public const float ViewHalfHeight = 900f;
+
+    /// <summary>The built octopus drawn smaller; its touch box keeps 260 units in the world, so sharks meet it where they did.</summary>
+    public const float OctopusScale = 0.8f;
+    public const float OctopusBox = 260f / OctopusScale;
+
+    /// <summary>Depth of the sharks' and octopus's boxes about their z of 100: clear of the board camera, whose ray finds no box it starts in.</summary>
+    public const float BoxDepth = 100f;
+
+    /// <summary>The holder of the picture's last frame, whose octopus the defence's own octopus takes over.</summary>
+    public const string BuiltOctopusHolder = "frame3Pieces";
 
     public static void Register(Engine engine)
     {
@@ -32,12 +46,12 @@ public static class ReefTemplates
         {
             var m = flip ? -1f : 1f;
             var body = S("shark_" + side, "shark", root.Transform, Vector3.Zero);
-            S("flipper_" + side, "flipper", body.Transform, new Vector3(-10f * m, -40f, -1f), 1f, flip);
-            S("tail_" + side, "tail", body.Transform, new Vector3(-150f * m, 0f, 1f), 1f, flip);
+            S("flipper_" + side, "flipper", body.Transform, new Vector3(10f * m, -40f, -1f), 1f, flip);
+            S("tail_" + side, "tail", body.Transform, new Vector3(-175f * m, 8f, 1f), 1f, flip);
             body.GetComponent<SpriteRenderer>()!.FlipX = flip;
         }
         var box = root.AddComponent<BoxCollider>();
-        box.Size = new Vector3(300f, 140f, 400f);
+        box.Size = new Vector3(300f, 140f, BoxDepth);
         box.IsTrigger = true;
         root.AddComponent<InputDetectable>();
         root.AddComponent<SharkView>();
@@ -46,12 +60,12 @@ public static class ReefTemplates
 
     private static GameObject Octopus()
     {
-        var root = S("octopus", "octopus", null, Vector3.Zero, 1.3f);
+        var root = S("octopus", "octopus", null, Vector3.Zero, OctopusScale);
         S("eye_back", "eyeback", root.Transform, new Vector3(0f, 40f, -1f));
         S("eyes_open", "pupils", root.Transform, new Vector3(0f, 40f, -2f));
         S("eyes_close", "eyelids", root.Transform, new Vector3(0f, 40f, -3f));
         var box = root.AddComponent<BoxCollider>();
-        box.Size = new Vector3(200f, 200f, 400f);
+        box.Size = new Vector3(OctopusBox, OctopusBox, BoxDepth);
         box.IsTrigger = true;
         // The body sits on the octopus only, so sharks meet it but never each other.
         root.AddComponent<Rigidbody>().IsKinematic = true;
@@ -59,27 +73,57 @@ public static class ReefTemplates
         return root;
     }
 
+    /// <summary>The count of sharks scared, at the top centre of the view where no button covers it.</summary>
     private static GameObject ScoreHud()
     {
-        var go = S("scoreHud", "hud", null, Vector3.Zero, 1.5f);
-        if (GameBoardCamera.main is { } c)
-            go.Transform.Position = new Vector3(-c.OrthographicSize * c.Aspect + 260f, c.OrthographicSize - 140f, 20f);
+        var go = S("scoreHud", "hud", null, new Vector3(0f, 0f, 20f), 1.5f);
+        var number = Number(go.Transform, new Vector3(40f, 0f, -1f), 60);
+        go.AddComponent<ReefScoreDisplay>().number = number;
         return go;
     }
 
+    /// <summary>The pop-up: the number of sharks scared and the stars it earns.</summary>
     private static GameObject Scoreboard()
     {
-        var go = S("scoreboardPopup", "scoreboard", null, new Vector3(0f, 0f, 10f), 1.8f);
+        var go = S("scoreboardPopup", "scoreboard", null, Vector3.Zero, 2.2f);
         go.Transform.Position = new Vector3(0f, 0f, 10f);
+        var board = go.AddComponent<ReefScoreboard>();
+        board.number = Number(go.Transform, new Vector3(0f, -5f, -1f), 90);
+        for (var i = 0; i < ReefScoreboard.StarCount; i++)
+            board.stars.Add(S("star" + i, "star_off", go.Transform, new Vector3((i - 1) * 130f, 80f + (i == 1 ? 20f : 0f), -1f)).GetComponent<SpriteRenderer>()!);
         return go;
     }
 
+    private static TextMesh Number(Transform parent, Vector3 at, int size)
+    {
+        var go = new GameObject("number");
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = at;
+        var text = go.AddComponent<TextMesh>();
+        text.FontSize = size;
+        text.CharacterSize = 10f;
+        text.Anchor = TextAnchor.MiddleCenter;
+        text.Alignment = TextAlignment.Center;
+        text.Color = new Color(0.17f, 0.23f, 0.33f);
+        text.Text = "0";
+        return text;
+    }
+
+    /// <summary>The defence over the finished reef: both board cameras turn to the middle of the reef and the built octopus hands over to the playing one.</summary>
     private static GameObject Picture()
     {
+        foreach (var camera in new[] { GameBoardCamera.main, GameBoardCamera.mainBg })
+        {
+            if (camera is null) continue;
+            camera.OrthographicSize = ViewHalfHeight;
+            camera.Transform.Position = new Vector3(0f, 0f, camera.Transform.Position.Z);
+        }
+        GameObject.Find(BuiltOctopusHolder)?.SetActive(false);
+        // A slot the board leaves open (its last piece's) must not show over the defence.
+        if (GameObject.Find(BoardStage.ViewName) is { } board)
+            foreach (var holder in board.Transform.Children.Where(c => c.Name.EndsWith(GameBoardView.SlotsSuffix, StringComparison.Ordinal)).ToList())
+                holder.GameObject.SetActive(false);
         var root = new GameObject("reef payoff");
-        var back = S("background0", "reefbg", root.Transform, new Vector3(0f, 0f, 500f));
-        if (GameBoardCamera.main is { } c)
-            back.Transform.LocalScale = new Vector3(c.OrthographicSize * c.Aspect / 100f, c.OrthographicSize / 100f, 1f);
         root.AddComponent<PayoffReefView>();
         return root;
     }

@@ -27,13 +27,13 @@ public static class SmallPayoffTemplates
 
     public const string MotherRig = "rigs/orca_mother";
 
-    // The mother is the orca puzzle's own drawing, half again the built orca's size, facing the way she swims (left).
+    // The mother is the orca puzzle's own drawing (mirrored in its rig, as she swims left), half again the built orca's size.
     public const float MotherScale = 0.44f;
 
     private static GameObject Mother()
     {
         var go = new GameObject("static parent");
-        go.Transform.LocalScale = new Vector3(-MotherScale, MotherScale, 1f);
+        go.Transform.LocalScale = new Vector3(MotherScale, MotherScale, 1f);
         var bones = go.AddComponent<BoneAnimation>();
         bones.RigPath = MotherRig;
         bones.Play("swim");

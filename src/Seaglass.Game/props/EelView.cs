@@ -17,12 +17,12 @@ public class EelView : EventView
     public GameObject? proximityClickListener;
 
     private readonly Action<IEvent> _clicked;
-    private readonly Action<IEvent> _near;
+    private readonly TapAreaHook _near;
 
     public EelView()
     {
         _clicked = Clicked;
-        _near = ClickInCloseProximity;
+        _near = new TapAreaHook(ClickInCloseProximity);
     }
 
     public void TakeDefaultPosition()
@@ -32,19 +32,20 @@ public class EelView : EventView
     protected override void Start()
     {
         base.Start();
+        _near.Attach(proximityClickListener);
         anim?.Play("idle");
     }
 
     protected override void OnEnable()
     {
         TapListener.Add(GameObject, _clicked);
-        TapListener.Add(proximityClickListener, _near);
+        _near.Attach(proximityClickListener);
     }
 
     protected override void OnDisable()
     {
         TapListener.Remove(GameObject, _clicked);
-        TapListener.Remove(proximityClickListener, _near);
+        _near.Detach();
     }
 
     public void Clicked(IEvent evt) => PropSound.Request("morayeel");

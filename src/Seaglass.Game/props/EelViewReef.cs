@@ -18,9 +18,9 @@ public class EelViewReef : EventView
     public IFishTrayView? FishTrayView;
     public bool fishtrayOpen;
 
-    private readonly Action<IEvent> _near;
+    private readonly TapAreaHook _near;
 
-    public EelViewReef() => _near = ClickInCloseProximity;
+    public EelViewReef() => _near = new TapAreaHook(ClickInCloseProximity);
 
     public void TakeDefaultPosition()
     {
@@ -31,11 +31,12 @@ public class EelViewReef : EventView
         base.Start();
         anim = GetComponent<SpriteAnimator>();
         if (fishtrayOpen) FishTrayView = TrayGate.Find();
+        _near.Attach(proximityClickListener);
     }
 
-    protected override void OnEnable() => TapListener.Add(proximityClickListener, _near);
+    protected override void OnEnable() => _near.Attach(proximityClickListener);
 
-    protected override void OnDisable() => TapListener.Remove(proximityClickListener, _near);
+    protected override void OnDisable() => _near.Detach();
 
     /// <summary>Declared for the scene; nothing subscribes it.</summary>
     public void Clicked(IEvent evt) => anim?.Stop();

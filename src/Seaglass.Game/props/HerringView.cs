@@ -6,6 +6,7 @@ using Seaglass.Framework;
 using Seaglass.Game.Input;
 using Seaglass.Game.Puzzle;
 using Seaglass.Game.Sound;
+using InputEvent = Seaglass.Game.Input.InputEvent;
 
 /// <summary>
 /// The herring explorer: body-part hit-boxes play clips and part names; drags over the board play a nine-note harp
@@ -18,6 +19,7 @@ public class HerringView : View
     public const string SchoolHitBox = "schoolHitbox";
     public const float ShortTapSeconds = 0.3f;
     public const float SchoolDepth = 300f;
+    public const string IdleClip = "swim";
 
     private static readonly (string HitBox, string Clip, string? Sound)[] s_parts =
     [
@@ -41,6 +43,7 @@ public class HerringView : View
     private readonly Action<IEvent> _up;
     private readonly Action<IEvent> _nextFrame;
     private readonly Action<IEvent> _continue;
+    private readonly Action<IEvent> _tap;
 
     public HerringView()
     {
@@ -50,6 +53,7 @@ public class HerringView : View
         _up = TouchUp;
         _nextFrame = WillLoadNextFrame;
         _continue = DidContinuePuzzle;
+        _tap = _ => Tap();
     }
 
     public void init()
@@ -62,6 +66,8 @@ public class HerringView : View
         HitBox.Listen(InteractionEvent.UPDATE, _update);
         HitBox.Listen(InteractionEvent.CLICK, _down);
         HitBox.Listen(InteractionEvent.RELEASE, _up);
+        // A press on the herring as a whole (once its own item takes input) is its "Tap".
+        GetComponent<InputDetectable>()?.dispatcher.AddListener(InputEvent.DOWN, _tap);
     }
 
     protected override void OnDisable()
@@ -70,6 +76,7 @@ public class HerringView : View
         HitBox.Unlisten(InteractionEvent.UPDATE, _update);
         HitBox.Unlisten(InteractionEvent.CLICK, _down);
         HitBox.Unlisten(InteractionEvent.RELEASE, _up);
+        GetComponent<InputDetectable>()?.dispatcher.RemoveListener(InputEvent.DOWN, _tap);
     }
 
     protected override void Start()
@@ -94,6 +101,8 @@ public class HerringView : View
         {
             if (name != hitBox) continue;
             anim?.Play(clip);
+            // The picture keeps living: the idle swim comes back once the part's clip has played.
+            if (anim?[IdleClip] is not null) anim.PlayQueued(IdleClip);
             if (sound is not null) PlaySound(sound, null);
         }
     }
@@ -136,7 +145,7 @@ public class HerringView : View
 
     public void DidContinuePuzzle(IEvent evt) => HitBoxSwitch.BackToBody(GameObject);
 
-    /// <summary>A random clip of the object's clip animation and the voice "herring_name"; scenes bind it by name.</summary>
+    /// <summary>A random clip of the object's clip animation and the voice "herring_name"; a press on the herring's own input item calls it.</summary>
     [Callable]
     public void Tap()
     {

@@ -13,13 +13,12 @@ public class clamView : EventView
     public bool reefClam;
 
     private readonly Action<IEvent> _clicked;
-    private readonly Action<UserTriggerEvent> _trigger;
-    private BoneAnimation? _registered;
+    private readonly UserTriggerHook _trigger;
 
     public clamView()
     {
         _clicked = Clicked;
-        _trigger = UserTrigger;
+        _trigger = new UserTriggerHook(UserTrigger);
     }
 
     public void init()
@@ -29,16 +28,20 @@ public class clamView : EventView
     protected override void OnEnable()
     {
         TapListener.Add(GameObject, _clicked);
-        _registered = anim;
-        _registered?.AddUserTrigger(_trigger);
+        _trigger.Attach(anim);
         if (fishtrayOpen) FishTrayView = TrayGate.Find();
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        _trigger.Attach(anim);
     }
 
     protected override void OnDisable()
     {
         TapListener.Remove(GameObject, _clicked);
-        _registered?.RemoveUserTrigger(_trigger);
-        _registered = null;
+        _trigger.Detach();
     }
 
     public void Clicked(IEvent evt)

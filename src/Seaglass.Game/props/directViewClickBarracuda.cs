@@ -5,7 +5,7 @@ using Seaglass.Framework;
 using Seaglass.Game.Input;
 using InputEvent = Seaglass.Game.Input.InputEvent;
 
-/// <summary>Idles on "barracuda_idle" and plays "barracuda_swim_off" on every tap; no gate, particles or sounds.</summary>
+/// <summary>Idles on "barracuda_idle" and plays "barracuda_swim_off" on every tap, then idles again; no gate, particles or sounds.</summary>
 public class directViewClickBarracuda : EventView
 {
     public const string Idle = "barracuda_idle";
@@ -35,5 +35,7 @@ public class directViewClickBarracuda : EventView
     {
         anim?.Stop();
         anim?.Play(SwimOff);
+        // Back to idling once the dash has played, so the barracuda does not freeze.
+        anim?.PlayQueued(Idle);
     }
 }

@@ -8,23 +8,26 @@ public class directViewClickCrab : BoneTapProp
     public const string CrabBack = "crabBack";
     public const string Scuttle = "crabscuttle";
 
-    private readonly Action<UserTriggerEvent> _trigger;
-    private BoneAnimation? _registered;
+    private readonly UserTriggerHook _trigger;
 
-    public directViewClickCrab() => _trigger = UserTrigger;
+    public directViewClickCrab() => _trigger = new UserTriggerHook(UserTrigger);
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        _registered = anim;
-        _registered?.AddUserTrigger(_trigger);
+        _trigger.Attach(anim);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        _trigger.Attach(anim);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        _registered?.RemoveUserTrigger(_trigger);
-        _registered = null;
+        _trigger.Detach();
     }
 
     public void UserTrigger(UserTriggerEvent e)

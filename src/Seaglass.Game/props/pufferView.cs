@@ -17,13 +17,12 @@ public class pufferView : EventView
     public bool pufferClicked;
 
     private readonly Action<IEvent> _clicked;
-    private readonly Action<UserTriggerEvent> _trigger;
-    private BoneAnimation? _registered;
+    private readonly UserTriggerHook _trigger;
 
     public pufferView()
     {
         _clicked = Clicked;
-        _trigger = UserTrigger;
+        _trigger = new UserTriggerHook(UserTrigger);
     }
 
     public void init()
@@ -33,15 +32,19 @@ public class pufferView : EventView
     protected override void OnEnable()
     {
         TapListener.Add(GameObject, _clicked);
-        _registered = anim;
-        _registered?.AddUserTrigger(_trigger);
+        _trigger.Attach(anim);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        _trigger.Attach(anim);
     }
 
     protected override void OnDisable()
     {
         TapListener.Remove(GameObject, _clicked);
-        _registered?.RemoveUserTrigger(_trigger);
-        _registered = null;
+        _trigger.Detach();
     }
 
     public void Clicked(IEvent evt)

@@ -87,7 +87,8 @@ public static class BoardStage
     private static void BuildForeground(Camera camera)
     {
         var anchor = AnchorTR(camera, BoardLayers.UiFg);
-        var button = Sprite("continuebutton", "continue", anchor, new Vector3(-170f, -640f, -10f), BoardLayers.UiFg);
+        // Far enough in from the right edge that its pulse stays on screen on 4:3.
+        var button = Sprite("continuebutton", "continue", anchor, new Vector3(-240f, -640f, -10f), BoardLayers.UiFg);
         var box = button.AddComponent<BoxCollider>();
         box.Size = new Vector3(220f, 220f, 50f);
         button.AddComponent<BasicButton>();

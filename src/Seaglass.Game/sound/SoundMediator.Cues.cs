@@ -207,9 +207,9 @@ public partial class SoundMediator
     private void BindHerring()
     {
         const string H = PC + "herring";
-        Exact(H + "frame0herring allbotton fin", "herring_fin");
-        Exact(H + "frame0herring allfront flipper", "herring_fin");
-        Exact(H + "frame0herring alltop fin", "herring_fin");
+        Exact(H + "frame0herring allbotton fin", "herring_bottomfin");
+        Exact(H + "frame0herring allfront flipper", "herring_frontflipper");
+        Exact(H + "frame0herring alltop fin", "herring_topfin");
         Exact(H + "frame1reef 1 groupherring copy 8", "herring_swim");
         Exact(H + "frame1reef 1 groupherring copy 6", "herring_swim");
         Exact(H + "frame1reef 1 groupherring copy 3", "herring_swim");

@@ -29,8 +29,9 @@ public sealed class VoiceOverClips
     public AudioClip? Load(string path)
     {
         if (_clips.TryGetValue(path, out var known)) return known;
-        // A language without its own texts yet speaks the English ones.
+        // A clip not yet translated speaks the English text.
         var found = Resources.Exists(path) ? path : EnglishFallback(path);
+        if (found != path && Resources.Exists(found)) Log.Info($"# voice-over {path}: not translated yet; speaking {found}");
         var text = Resources.LoadText(found);
         var clip = text is null ? null : Render(found, text.Text);
         _clips[path] = clip;

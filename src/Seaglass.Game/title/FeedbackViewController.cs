@@ -12,6 +12,8 @@ public sealed class FeedbackViewController : Behaviour
 
     public void ShowPrivacyPolicy() => SetPrivacyShown(true);
 
+    public void HidePrivacyPolicy() => SetPrivacyShown(false);
+
     public void DidPressPrivacyPolicyButton(BetterSpriteButton? source = null) => ShowPrivacyPolicy();
 
     protected override void Awake()

@@ -3,7 +3,10 @@ namespace Seaglass.Game.Title;
 using Seaglass.Engine;
 using Seaglass.Game.Input;
 
-/// <summary>Opens a web page when its button is pressed: a preset of the maker's addresses, else <see cref="URL"/>. It makes no adult check itself.</summary>
+/// <summary>
+/// Opens a web page when its button is pressed: a preset of the maker's addresses, else <see cref="URL"/>. It makes no
+/// adult check itself; with a <see cref="gate"/> set, the page opens only once the gate's check has passed.
+/// </summary>
 public sealed class Hyperlink : Behaviour
 {
     public enum ePresetURLs
@@ -16,6 +19,7 @@ public sealed class Hyperlink : Behaviour
 
     public string URL = "";
     public ePresetURLs _presetType;
+    public AgeGateHandler? gate;
 
     public static string PrivacyPolicyURL => LinkSettings.Current.PrivacyPolicyURL;
 
@@ -31,7 +35,12 @@ public sealed class Hyperlink : Behaviour
         _ => fallback,
     };
 
-    public void Open(BetterSpriteButton? source = null) => UrlOpener.Open(GetURLFromConstants(_presetType, URL));
+    public void Open(BetterSpriteButton? source = null)
+    {
+        var url = GetURLFromConstants(_presetType, URL);
+        if (gate is not null) gate.AfterAgeConfirmation(() => UrlOpener.Open(url));
+        else UrlOpener.Open(url);
+    }
 
     protected override void Start()
     {

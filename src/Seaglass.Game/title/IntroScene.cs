@@ -4,6 +4,7 @@ using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.Core;
 using Seaglass.Game.Effects;
+using Seaglass.Game.Input;
 
 /// <summary>The title scene "intro": the title panel with Play and the parents' button, the parents' corner, the year keypad and the privacy notice.</summary>
 public class IntroScene : SceneDefinition
@@ -12,8 +13,11 @@ public class IntroScene : SceneDefinition
     public const string TitleMenuName = "title.menu";
     public const string ParentsMenuName = "parents.menu";
 
-    /// <summary>The corner waits this far right of the title panel, off screen.</summary>
-    public const float CornerOffset = 1400f;
+    public const string RiddleName = "parents.riddle";
+    public const string RiddleButtonName = "parents.swipe";
+
+    /// <summary>The corner waits this far above the title panel, off screen whatever the window's width.</summary>
+    public const float CornerOffset = 1100f;
 
     public override string Name => GameScene.STARTSCREEN.id;
 
@@ -26,17 +30,18 @@ public class IntroScene : SceneDefinition
             ~(1 << VisualLoadingObject.DefineAquariumLayer());
         var ui = new GameObject(ControllerName);
         var handler = ui.AddComponent<ZelvoUIHandler>();
-        ui.AddComponent<ZelvoAgeGateHandler>();
-        ui.AddComponent<PromotionStandIn>().uiHandler = handler;
+        var gate = ui.AddComponent<ZelvoAgeGateHandler>();
         var controller = ui.AddComponent<IntroUIController>();
         var back = ui.AddComponent<AndroidBackButtonBehaviour>();
         controller.BackButton = back;
 
         var title = BuildTitle(ui.Transform, controller);
         controller.titleMenu = title;
-        controller.parentsMenu = ParentsCornerBuilder.Build(ui.Transform, controller, title.Transform.Position + new Vector3(CornerOffset, 0f, -20f));
+        controller.parentsMenu = ParentsCornerBuilder.Build(ui.Transform, controller, gate, title.Transform.Position + new Vector3(0f, CornerOffset, -20f));
+        BuildRiddle(ui, controller);
         KeypadBuilder.Build(ui.Transform);
         PrivacyNoticeBuilder.Build(ui.Transform, handler);
+        PromotionBuilder.Build(ui, ui.Transform, handler, gate);
         BuildDolphin(ui.Transform);
 #if DEBUG
         FlowDemo.Attach(ui, controller.Play);
@@ -49,18 +54,56 @@ public class IntroScene : SceneDefinition
         var title = new GameObject(TitleMenuName);
         title.Transform.SetParent(parent, false);
         var t = title.Transform;
-        TitleStage.Sprite("sun", t, new Vector3(470f, 230f, 8f), 1f, 0);
+        TitleStage.Sprite("sun", t, new Vector3(470f, 230f, 8f), 1f, 0).GameObject.AddComponent<EdgeAnchor>().inset = 85f;
         TitleStage.Sprite("wave", t, new Vector3(-440f, -300f, 6f), 2.2f, 2, "wave.left");
         TitleStage.Sprite("wave", t, new Vector3(440f, -300f, 6f), 2.2f, 2, "wave.right");
-        TitleStage.Sprite("sand", t, new Vector3(0f, -340f, 5f), 3.3f, 4);
-        TitleStage.Sprite("fish", t, new Vector3(-420f, -250f, 4f), 0.8f, 5, "title.fish");
+        // Wide enough for a 21:9 window.
+        TitleStage.Sprite("sand", t, new Vector3(0f, -340f, 5f), 3.3f, 4).Transform.LocalScale = new Vector3(4.8f, 3.3f, 1f);
+        var fish = TitleStage.Sprite("fish", t, new Vector3(-420f, -250f, 4f), 0.8f, 5, "title.fish").GameObject.AddComponent<EdgeAnchor>();
+        fish.side = -1;
+        fish.inset = 150f;
         TitleStage.Logo(t, new Vector3(0f, 140f, 2f), 1.2f, 6);
         var play = TitleStage.Button(IntroUIController.PlayButtonName, "play", t, new Vector3(0f, -110f, 1f), 1f, 7, () => controller.Play());
         controller.playButton = play.GameObject;
-        var parents = TitleStage.Button(IntroUIController.ParentsButtonName, "parents", t, new Vector3(560f, -290f, 1f), 0.8f, 7, controller.PresentParentsView);
+        var parents = TitleStage.Button(IntroUIController.ParentsButtonName, "parents", t, new Vector3(560f, -265f, 1f), 0.8f, 7, controller.PresentParentsView);
+        parents.GameObject.AddComponent<EdgeAnchor>().inset = 70f;
         controller.parentsButton = parents.GameObject;
-        TitleStage.Label("Grown-ups", parents.Transform, new Vector3(0f, 78f, 0f), 24f, TitleStage.Ink, 8);
+        // The riddle road: a two-finger swipe, or a right-button drag with a mouse.
+        TitleStage.Button(RiddleButtonName, "swipe", parents.Transform, new Vector3(-140f, 0f, 0f), 1f, 7, controller.PresentParentsRiddle);
+        TitleStage.Label("title.grownups", parents.Transform, new Vector3(-70f, 84f, 0f), 26f, TitleStage.Ink, 8)
+            .GameObject.AddComponent<LocalizedLabel>().key = "title.grownups";
         return title;
+    }
+
+    private static void BuildRiddle(GameObject ui, IntroUIController controller)
+    {
+        var cover = TitleStage.Sprite("shade", ui.Transform, new Vector3(0f, 0f, -40f), 1f, 60, "parents.riddle.cover");
+        cover.Transform.LocalScale = new Vector3(40f, 10f, 1f);
+        controller.belowParentsRiddleCover = cover.GameObject.AddComponent<FadeInPlane>();
+        cover.GameObject.SetActive(false);
+
+        var holder = new GameObject(RiddleName);
+        holder.Transform.SetParent(ui.Transform, false);
+        holder.Transform.LocalPosition = new Vector3(0f, 0f, -50f);
+        var backgroundObject = new GameObject("parents.riddle.background");
+        backgroundObject.Transform.SetParent(holder.Transform, false);
+        backgroundObject.Transform.LocalPosition = new Vector3(0f, -40f, 1f);
+        var background = backgroundObject.AddComponent<SpriteRenderer>();
+        background.SortingOrder = 61;
+        var collection = Resources.Load<SpriteCollection>(ParentsRiddle.SpritePath);
+        if (collection is not null) background.SetSprite(collection, ParentsRiddle.Background);
+        var arrow = holder.AddComponent<SpriteRenderer>();
+        arrow.SortingOrder = 62;
+        var riddle = holder.AddComponent<ParentsRiddle>();
+        riddle.target = ui;
+        riddle.backgroundSprite = background;
+        riddle.LocalizedCollections.Add(new LocalizedCollection(SystemLanguage.English, collection));
+        riddle.caption = TitleStage.Label("", holder.Transform, new Vector3(0f, -115f, 0f), 26f, TitleStage.Ink, 63, 500f);
+        var gestures = holder.AddComponent<TouchGestures>();
+        gestures.receivers.Add(riddle);
+        gestures.trackingMask = GestureType.Swipe | GestureType.DoubleSwipe | GestureType.TrippleSwipe | GestureType.Pinch;
+        controller.parentsRiddle = holder;
+        holder.SetActive(false);
     }
 
     private static void BuildDolphin(Transform parent)

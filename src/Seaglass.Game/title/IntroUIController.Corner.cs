@@ -23,8 +23,8 @@ public sealed partial class IntroUIController
     }
 
     /// <summary>
-    /// Runs the action after the keypad accepts a year. A request whose keypad was closed stays pending; the next
-    /// accepted year runs every pending action in the order asked.
+    /// Runs the action after the keypad accepts a year. Closing the keypad without an answer drops the request, so a
+    /// later check asked for something else runs only its own action.
     /// </summary>
     public void PerformIfParent(Action action) => StartRoutine(PerformIfParentRoutine(action));
 
@@ -98,9 +98,16 @@ public sealed partial class IntroUIController
         void OnUnlocked()
         {
             lockView.OnUnlock.RemoveAllListeners();
+            lockView.OnClose.RemoveListener(OnClosed);
             action();
         }
+        void OnClosed()
+        {
+            lockView.OnUnlock.RemoveListener(OnUnlocked);
+            lockView.OnClose.RemoveListener(OnClosed);
+        }
         lockView.OnUnlock.AddListener(OnUnlocked);
+        lockView.OnClose.AddListener(OnClosed);
         lockView.Present(true);
     }
 

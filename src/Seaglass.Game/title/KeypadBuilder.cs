@@ -23,7 +23,7 @@ public static class KeypadBuilder
         var card = TitleStage.Rect("lockview.card", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 640));
         card.GameObject.AddComponent<Image>().SetSprite(TitleStage.SpritePath, "card");
         var question = TitleStage.Rect("lockview.question", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(500, 80));
-        TitleStage.UIText("lockview.question.text", question.Transform, "For grown-ups:\nplease type the year you were born", 24, TitleStage.Ink);
+        TitleStage.UIText("lockview.question.text", question.Transform, "", 24, TitleStage.Ink).GameObject.AddComponent<LocalizedLabel>().key = "keypad.question";
         var input = TitleStage.Rect("lockview.input", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -140), new Vector2(300, 60));
         var view = panel.GameObject.AddComponent<LockView>();
         view.InputText = TitleStage.UIText("lockview.input.text", input.Transform, LockView.Placeholder, 44, new Color(0.16f, 0.4f, 0.75f));

@@ -4,8 +4,8 @@ using System.Text.Json;
 using Seaglass.Engine;
 using Seaglass.Game.Core;
 
-/// <summary>The maker's addresses for the parents' links, read once per engine from "Settings/links.json"; a missing or broken file leaves them empty.</summary>
-public sealed class LinkSettings
+/// <summary>The maker's addresses for the parents' links and the promotion, read once per engine from "Settings/links.json"; a missing or broken file leaves them empty.</summary>
+public sealed record LinkSettings
 {
     public const string ResourcePath = "Settings/links.json";
 
@@ -17,14 +17,22 @@ public sealed class LinkSettings
 
     public string GdprURL { get; init; } = "";
 
-    public static LinkSettings Current => s_holder.Value.Settings ??= Load();
+    /// <summary>Where the promotion configuration is read from: a file or a loopback address; empty for no promotion.</summary>
+    public string PromotionConfigURL { get; init; } = "";
+
+    /// <summary>This engine's settings, read on first use; another host or a test may set its own.</summary>
+    public static LinkSettings Current
+    {
+        get => s_holder.Value.Settings ??= Load();
+        set => s_holder.Value.Settings = value;
+    }
 
     public static LinkSettings Parse(string json)
     {
         using var doc = JsonDocument.Parse(json);
         string Read(string key) =>
             doc.RootElement.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? "" : "";
-        return new LinkSettings { PrivacyPolicyURL = Read("privacyPolicy"), MailtoHelpdeskURL = Read("mailtoHelpdesk"), GdprURL = Read("gdpr") };
+        return new LinkSettings { PrivacyPolicyURL = Read("privacyPolicy"), MailtoHelpdeskURL = Read("mailtoHelpdesk"), GdprURL = Read("gdpr"), PromotionConfigURL = Read("promotionConfig") };
     }
 
     private static LinkSettings Load()

@@ -2,19 +2,35 @@ namespace Seaglass.Game.Title;
 
 using System.Numerics;
 using Seaglass.Engine;
+using Seaglass.Game.Core;
 using Seaglass.Game.Input;
 
-/// <summary>Builds the parents' corner panel: an about page, the four settings switches, two links and the close button.</summary>
+/// <summary>
+/// Builds the parents' corner panel: a tab bar over the play, tips, settings and contact pages, the close button, the
+/// four settings switches with the language choice, the help-desk and third-parties links and the privacy policy view.
+/// </summary>
 public static class ParentsCornerBuilder
 {
     public const string CloseButtonName = "parents.close";
-    private const int Order = 20;
+    public const string TabBarName = "parents.tabs";
+    public const string LanguagesName = "parents.languages";
+    public const string PrivacyViewName = "parents.privacy";
 
-    public static GameObject Build(Transform parent, IntroUIController controller, Vector3 at)
+    /// <summary>The width the corner is drawn for; narrower windows scale it down to fit.</summary>
+    public const float DesignWidth = 1220f;
+
+    public static readonly IReadOnlyList<string> PageNames = ["play", "more", "settings", "feedback"];
+
+    private const int Order = 20;
+    private static readonly Vector3 TextCorner = new(-540f, 110f, 0f);
+
+    public static GameObject Build(Transform parent, IntroUIController controller, AgeGateHandler gate, Vector3 at)
     {
         var menu = new GameObject(IntroScene.ParentsMenuName);
         menu.Transform.SetParent(parent, false);
         menu.Transform.Position = at;
+        menu.AddComponent<FitToScreenWidth>().designWidth = DesignWidth;
+        menu.AddComponent<CornerPagesFollowLanguage>();
         // Kept below the privacy notice at the top edge.
         var inner = new GameObject("parents.content");
         inner.Transform.SetParent(menu.Transform, false);
@@ -22,57 +38,136 @@ public static class ParentsCornerBuilder
         var m = inner.Transform;
         var panel = TitleStage.Sprite("panel", m, new Vector3(0f, 0f, 2f), 1f, Order, "parents.panel");
         panel.Transform.LocalScale = new Vector3(3.0f, 2.05f, 1f);
-        TitleStage.Label("For grown-ups", m, new Vector3(0f, 245f, 0f), 40f, TitleStage.Ink, Order + 2);
-        BuildPage(m);
-        BuildSettings(m, controller);
-        BuildLinks(m);
-        TitleStage.Button(CloseButtonName, "close", m, new Vector3(540f, 240f, 0f), 0.8f, Order + 3, controller.NavigateBack);
+        Text("corner.title", m, new Vector3(0f, 255f, 0f), 38f);
+        var tabs = new GameObject(TabBarName);
+        tabs.Transform.SetParent(m, false);
+        BuildTabs(tabs.Transform);
+        var pages = PageNames.Select(name => Page(name, tabs.Transform)).ToArray();
+        tabs.AddComponent<Tapbar>();
+        BuildSettings(pages[2], controller);
+        BuildFeedback(pages[3], gate);
+        TitleStage.Button(CloseButtonName, "close", m, new Vector3(540f, 245f, 0f), 0.8f, Order + 3, controller.NavigateBack);
         return menu;
     }
 
-    private static void BuildPage(Transform m)
+    private static TextMesh Text(string key, Transform parent, Vector3 at, float size, TextAnchor anchor = TextAnchor.MiddleCenter, float wrap = 0f)
     {
-        var area = new GameObject("parents.page");
-        area.Transform.SetParent(m, false);
-        area.Transform.LocalPosition = new Vector3(-545f, 180f, 0f);
-        area.AddComponent<SpriteScrollArea>();
-        var page = new GameObject("parents.page.play");
-        page.Transform.SetParent(area.Transform, false);
-        new GameObject(LocalizedParentsCornerContent.HolderName).Transform.SetParent(page.Transform, false);
-        page.AddComponent<LocalizedParentsCornerContent>().identity = LocalizedParentsCornerContent.Identity.play;
+        var label = TitleStage.Label(key, parent, at, size, TitleStage.Ink, Order + 2, wrap, anchor);
+        label.GameObject.AddComponent<LocalizedLabel>().key = key;
+        return label;
     }
 
-    private static void BuildSettings(Transform m, IntroUIController controller)
+    /// <summary>Shows a page as a press on its tab does.</summary>
+    public static void SelectTab(GameObject corner, string page)
     {
-        (string Label, Action<SpriteToggleButton> Set)[] rows =
-        [
-            ("Music", b => controller.musicButton = b),
-            ("Spoken words", b => controller.voiceOverButton = b),
-            ("Sea facts", b => controller.factsButton = b),
-            ("Keep the aquarium", b => controller.saveButton = b),
-        ];
-        TitleStage.Label("Settings", m, new Vector3(290f, 180f, 0f), 32f, TitleStage.Ink, Order + 2);
-        for (var i = 0; i < rows.Length; i++)
+        var bar = corner.GetComponentInChildren<Tapbar>();
+        var tab = bar?.Transform.Find(page + Tapbar.TabMarker)?.GetComponent<BetterSpriteButton>();
+        if (bar is null || tab is null) return;
+        bar.ShowTapContent(tab);
+        Highlight(bar.Transform, tab.GameObject);
+    }
+
+    private static void Highlight(Transform bar, GameObject pressed)
+    {
+        foreach (var page in PageNames)
+            if (bar.Find(page + Tapbar.TabMarker)?.GetComponent<SpriteRenderer>() is { } tab)
+                tab.SetSprite(tab.GameObject == pressed ? "tab_on" : "tab");
+    }
+
+    private static void BuildTabs(Transform bar)
+    {
+        for (var i = 0; i < PageNames.Count; i++)
         {
-            var y = 110f - 80f * i;
-            TitleStage.Label(rows[i].Label, m, new Vector3(80f, y, 0f), 28f, TitleStage.Ink, Order + 2, anchor: TextAnchor.MiddleLeft);
-            rows[i].Set(TitleStage.Switch("switch." + rows[i].Label.ToLowerInvariant().Replace(' ', '.'), m, new Vector3(480f, y, 0f), Order + 2));
+            var tab = TitleStage.Sprite(i == 0 ? "tab_on" : "tab", bar, new Vector3(-405f + 270f * i, 180f, 0f), 1f, Order + 2, PageNames[i] + Tapbar.TabMarker);
+            Text("tab." + PageNames[i], tab.Transform, new Vector3(0f, 0f, -1f), 26f);
+            var button = tab.GameObject.AddComponent<BetterSpriteButton>();
+            button.buttonDownSprite = button.buttonUpSprite = button.buttonPressedSprite = "";
+            button.targetScale = 1f;
+            button.ButtonPressedEvent += pressed => Highlight(bar, pressed.GameObject);
         }
     }
 
-    private static void BuildLinks(Transform m)
+    private static Transform Page(string name, Transform bar)
     {
-        Link("parents.link.privacy", "Privacy policy", Hyperlink.ePresetURLs.privacyPolicy, m, new Vector3(190f, -225f, 0f));
-        Link("parents.link.thirdparties", "Third parties", Hyperlink.ePresetURLs.gdpr, m, new Vector3(420f, -225f, 0f));
+        var page = new GameObject(name + Tapbar.PageSuffix);
+        page.Transform.SetParent(bar, false);
+        page.AddComponent<SpriteViewCollection>();
+        var area = new GameObject("parents.page." + name);
+        area.Transform.SetParent(page.Transform, false);
+        area.AddComponent<SpriteScrollArea>();
+        var content = new GameObject("parents.page." + name + ".content");
+        content.Transform.SetParent(area.Transform, false);
+        content.Transform.LocalPosition = TextCorner;
+        new GameObject(LocalizedParentsCornerContent.HolderName).Transform.SetParent(content.Transform, false);
+        content.AddComponent<LocalizedParentsCornerContent>().identity = Enum.Parse<LocalizedParentsCornerContent.Identity>(name);
+        return page.Transform;
     }
 
-    private static void Link(string name, string caption, Hyperlink.ePresetURLs preset, Transform m, Vector3 at)
+    private static void BuildSettings(Transform page, IntroUIController controller)
     {
-        var card = TitleStage.Sprite("card", m, at, 1f, Order + 2, name);
-        card.Transform.LocalScale = new Vector3(1.05f, 0.4f, 1f);
+        (string Key, Action<SpriteToggleButton> Set)[] rows =
+        [
+            ("switch.music", b => controller.musicButton = b),
+            ("switch.voice", b => controller.voiceOverButton = b),
+            ("switch.facts", b => controller.factsButton = b),
+            ("switch.save", b => controller.saveButton = b),
+        ];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var y = 10f - 80f * i;
+            Text(rows[i].Key, page, new Vector3(-540f, y, 0f), 28f, TextAnchor.MiddleLeft);
+            rows[i].Set(TitleStage.Switch("switch." + rows[i].Key[7..], page, new Vector3(-40f, y, 0f), Order + 2));
+        }
+        Text("settings.language", page, new Vector3(70f, 10f, 0f), 28f, TextAnchor.MiddleLeft);
+        var group = new GameObject(LanguagesName);
+        group.Transform.SetParent(page, false);
+        var languages = Localization.SupportedLanguages;
+        for (var i = 0; i < languages.Count; i++)
+        {
+            var at = new Vector3(i % 2 == 0 ? 70f : 330f, -55f - 62f * (i / 2), 0f);
+            Text("language." + languages[i], group.Transform, at, 26f, TextAnchor.MiddleLeft);
+            var toggle = TitleStage.Switch(languages[i] + ".switch", group.Transform, at + new Vector3(165f, 0f, 0f), Order + 2);
+            toggle.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
+        }
+        group.AddComponent<LanguageButtonGroup>();
+    }
+
+    private static void BuildFeedback(Transform page, AgeGateHandler gate)
+    {
+        Link("parents.link.helpdesk", "feedback.helpdesk", Hyperlink.ePresetURLs.mailtoHelpdesk, gate, page, new Vector3(-380f, -110f, 0f));
+        var privacy = Card("parents.link.privacy", "feedback.privacy", page, new Vector3(-50f, -110f, 0f));
+        Link("parents.link.thirdparties", "feedback.thirdparties", Hyperlink.ePresetURLs.gdpr, gate, page, new Vector3(280f, -110f, 0f));
+
+        var view = new GameObject(PrivacyViewName);
+        view.Transform.SetParent(page, false);
+        var card = TitleStage.Sprite("panel", view.Transform, new Vector3(0f, -70f, -2f), 1f, Order + 4, "parents.privacy.card");
+        card.Transform.LocalScale = new Vector3(2.9f, 1.35f, 1f);
+        var document = TitleStage.Label("", view.Transform, new Vector3(-530f, 110f, -3f), 20f, TitleStage.Ink, Order + 5, 1000f, TextAnchor.UpperLeft);
+        document.GameObject.AddComponent<LocalizedLabel>().document = "privacy";
+        var back = Card("parents.privacy.back", "feedback.back", view.Transform, new Vector3(430f, -220f, -3f), Order + 5);
+
+        var feedback = page.GetComponentInChildren<LocalizedParentsCornerContent>()!.GameObject.AddComponent<FeedbackViewController>();
+        feedback.ScrollView = page.GetComponentInChildren<SpriteScrollArea>();
+        feedback.PrivacyPolicyView = view;
+        feedback.PrivacyPolicyButton = privacy;
+        back.ButtonPressedEvent += _ => feedback.HidePrivacyPolicy();
+    }
+
+    private static void Link(string name, string key, Hyperlink.ePresetURLs preset, AgeGateHandler gate, Transform parent, Vector3 at)
+    {
+        var link = Card(name, key, parent, at).GameObject.AddComponent<Hyperlink>();
+        link._presetType = preset;
+        link.gate = gate;
+    }
+
+    private static BetterSpriteButton Card(string name, string key, Transform parent, Vector3 at, int order = Order + 2)
+    {
+        var card = TitleStage.Sprite("card", parent, at, 1f, order, name);
+        card.Transform.LocalScale = new Vector3(1.55f, 0.42f, 1f);
         var button = card.GameObject.AddComponent<BetterSpriteButton>();
         button.buttonDownSprite = button.buttonUpSprite = button.buttonPressedSprite = "";
-        card.GameObject.AddComponent<Hyperlink>()._presetType = preset;
-        TitleStage.Label(caption, m, at + new Vector3(0f, 0f, -1f), 24f, new Color(0.16f, 0.4f, 0.75f), Order + 3);
+        var label = TitleStage.Label(key, parent, at + new Vector3(0f, 0f, -1f), 22f, new Color(0.16f, 0.4f, 0.75f), order + 1);
+        label.GameObject.AddComponent<LocalizedLabel>().key = key;
+        return button;
     }
 }

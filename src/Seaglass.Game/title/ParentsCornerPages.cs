@@ -11,6 +11,18 @@ using Seaglass.Game.Core;
 public static class ParentsCornerPages
 {
     public const string TextFolder = "parents";
+    public const float PageWidth = 1080f;
+
+    /// <summary>The text "parents/&lt;language&gt;-&lt;document&gt;", else the English one; null when neither exists.</summary>
+    public static string? Text(string document, SystemLanguage language)
+    {
+        foreach (var l in language == SystemLanguage.English ? [language] : new[] { language, SystemLanguage.English })
+        {
+            var path = $"{TextFolder}/{l.ToString().ToLowerInvariant()}-{document}";
+            if (Resources.Exists(path) && Resources.LoadText(path) is { } text) return text.Text.Trim();
+        }
+        return null;
+    }
 
     public static void RegisterTemplates(Engine engine)
     {
@@ -40,7 +52,7 @@ public static class ParentsCornerPages
     private static GameObject BuildPage(string name, string text)
     {
         var page = new GameObject(name);
-        TitleStage.Label(text, page.Transform, Vector3.Zero, 24f, TitleStage.Ink, 24, wrap: 470f, anchor: TextAnchor.UpperLeft);
+        TitleStage.Label(text, page.Transform, Vector3.Zero, 24f, TitleStage.Ink, 24, wrap: PageWidth, anchor: TextAnchor.UpperLeft);
         return page;
     }
 }

@@ -17,6 +17,7 @@ public sealed class ParentsRiddle : Behaviour
     public const string DownText = "parent_pw_down_text";
     public const string Background = "parent_background";
     public const string BackgroundRightToLeft = "parent_background_right_to_left";
+    public const string SpritePath = "sprites/riddle";
 
     public Riddle riddle;
     public GameObject? target;
@@ -34,6 +35,9 @@ public sealed class ParentsRiddle : Behaviour
     public SpriteRenderer? sprite;
     public SpriteRenderer? backgroundSprite;
     public List<LocalizedCollection> LocalizedCollections = [];
+
+    /// <summary>Says the asked direction in words, when set.</summary>
+    public TextMesh? caption;
 
     /// <summary>The direction of a swipe, by its clockwise bearing from up; a bearing on a sector's edge goes to the earlier sector.</summary>
     public static Riddle DirectionOf(Vector2 direction)
@@ -76,6 +80,7 @@ public sealed class ParentsRiddle : Behaviour
             if (shown >= 0) sprite.SetSprite(collection, shown);
         }
         backgroundSprite?.SetSprite(language == SystemLanguage.Arabic ? BackgroundRightToLeft : Background);
+        if (caption is not null) caption.Text = TitleTexts.Get("riddle." + riddle.ToString().ToLowerInvariant());
     }
 
     private void Send(bool answer)

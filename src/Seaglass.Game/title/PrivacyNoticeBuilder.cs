@@ -16,8 +16,9 @@ public static class PrivacyNoticeBuilder
         root.Pivot = new Vector2(0.5f, 1f);
         root.GameObject.AddComponent<Image>().SetSprite(TitleStage.SpritePath, "notice");
         var text = TitleStage.Rect("gdpr.text", root.Transform, new Vector2(0f, 0.5f), new Vector2(220, 0), new Vector2(420, 80));
-        TitleStage.UIText("gdpr.text.label", text.Transform, "We care about your family's privacy.", 20, TitleStage.Ink);
-        TitleStage.UIButton("gdpr.button", root.Transform, new Vector2(1f, 0.5f), new Vector2(-100, 0), new Vector2(170, 60), "key", "Learn more", 20);
+        TitleStage.UIText("gdpr.text.label", text.Transform, "", 20, TitleStage.Ink).GameObject.AddComponent<LocalizedLabel>().key = "notice.text";
+        var more = TitleStage.UIButton("gdpr.button", root.Transform, new Vector2(1f, 0.5f), new Vector2(-100, 0), new Vector2(170, 60), "key", " ", 20);
+        more.GetComponentInChildren<Text>()!.GameObject.AddComponent<LocalizedLabel>().key = "notice.more";
         var controller = root.GameObject.AddComponent<GDPRController>();
         controller._root = root;
         controller._uiHandler = handler;

@@ -4,8 +4,9 @@ namespace Seaglass.Game.Title;
 using Seaglass.Engine;
 
 /// <summary>
-/// Debug builds only: SEAGLASS_TITLE_DEMO=keypad presents the year keypad and =parents opens the parents' corner
-/// a moment after the title starts, so a screenshot run shows them.
+/// Debug builds only: SEAGLASS_TITLE_DEMO=keypad presents the year keypad, =riddle the swipe riddle, =parents opens
+/// the parents' corner and =parents:&lt;page&gt; opens it at that page ("privacy" shows the privacy policy) a moment
+/// after the title starts, so a screenshot run shows them.
 /// </summary>
 public sealed class TitleDemo : Behaviour
 {
@@ -36,8 +37,17 @@ public sealed class TitleDemo : Behaviour
             controller.PresentParentsView();
             return;
         }
+        if (Mode == "riddle")
+        {
+            controller.PresentParentsRiddle();
+            return;
+        }
         controller.ParentsViewWillAppear();
         controller.ParentsRiddleDidSolveRiddle(true);
+        var page = Mode.StartsWith("parents:", StringComparison.Ordinal) ? Mode["parents:".Length..] : "";
+        if (page.Length == 0 || controller.parentsMenu is not { } corner) return;
+        ParentsCornerBuilder.SelectTab(corner, page == "privacy" ? "feedback" : page);
+        if (page == "privacy") corner.GetComponentInChildren<FeedbackViewController>()?.ShowPrivacyPolicy();
     }
 }
 #endif

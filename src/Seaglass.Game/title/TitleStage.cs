@@ -57,17 +57,17 @@ public static class TitleStage
         return button;
     }
 
-    /// <summary>An on/off switch: the track's sprite names the state, the knob slides between two markers (on at the left).</summary>
+    /// <summary>An on/off switch: the track's sprite names the state, the knob slides between two markers (on at the right).</summary>
     public static SpriteToggleButton Switch(string name, Transform? parent, Vector3 at, int order)
     {
         var track = Sprite("OnButton", parent, at, 1f, order, name);
         var go = track.GameObject;
-        var knob = Sprite("knob", go.Transform, new Vector3(-33f, 0f, -1f), 1f, order + 1, SpriteToggleButton.KnobName);
+        var knob = Sprite("knob", go.Transform, new Vector3(33f, 0f, -1f), 1f, order + 1, SpriteToggleButton.KnobName);
         knob.GameObject.Name = SpriteToggleButton.KnobName;
         new GameObject(SpriteToggleButton.OnMarkerName).Transform.SetParent(go.Transform, false);
-        go.Transform.Find(SpriteToggleButton.OnMarkerName)!.LocalPosition = new Vector3(-33f, 0f, -1f);
+        go.Transform.Find(SpriteToggleButton.OnMarkerName)!.LocalPosition = new Vector3(33f, 0f, -1f);
         new GameObject(SpriteToggleButton.OffMarkerName).Transform.SetParent(go.Transform, false);
-        go.Transform.Find(SpriteToggleButton.OffMarkerName)!.LocalPosition = new Vector3(33f, 0f, -1f);
+        go.Transform.Find(SpriteToggleButton.OffMarkerName)!.LocalPosition = new Vector3(-33f, 0f, -1f);
         var button = go.AddComponent<BetterSpriteButton>();
         button.buttonDownSprite = button.buttonUpSprite = button.buttonPressedSprite = "";
         button.targetScale = 1f;
@@ -82,6 +82,8 @@ public static class TitleStage
         var scaler = go.AddComponent<CanvasScaler>();
         scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = new Vector2(1280, 720);
+        // By height, as the world camera is, so panels keep their place beside the world's art in any window shape.
+        scaler.MatchWidthOrHeight = 1f;
         return canvas;
     }
 

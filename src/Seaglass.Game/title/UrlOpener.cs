@@ -6,8 +6,9 @@ using Seaglass.Game.Core;
 
 /// <summary>
 /// Opens a web page with the desktop's opener (xdg-open, started with an argument list, never through a shell).
-/// Only absolute http and https addresses are opened; anything else is refused with one log line. Headless engines
-/// never start a process. <see cref="Handler"/> replaces the opener for this engine (tests, other hosts).
+/// Opened are absolute http and https addresses, "mailto:" links to one plain address, and the game's own pages
+/// ("local:" documents of <see cref="LocalPages"/>, opened as "file://" pages); anything else is refused with one log
+/// line. Headless engines never start a process. <see cref="Handler"/> replaces the opener for this engine (tests, other hosts).
 /// </summary>
 public static class UrlOpener
 {
@@ -22,14 +23,26 @@ public static class UrlOpener
     public static bool IsWebAddress(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
+    /// <summary>A "mailto:" link to one address of letters, digits and ".-_+" with an "@" and a dotted domain.</summary>
+    public static bool IsMailLink(string? url) =>
+        url is not null && url.StartsWith("mailto:", StringComparison.Ordinal)
+        && System.Text.RegularExpressions.Regex.IsMatch(url[7..], @"^[A-Za-z0-9._+][A-Za-z0-9._+-]*@[A-Za-z0-9-]+(\.[A-Za-z0-9-]+)+$");
+
+    public static bool CanOpen(string url) => IsWebAddress(url) || IsMailLink(url) || LocalPages.IsOwnPage(url);
+
     public static void Open(string url)
     {
+        if (LocalPages.IsLocal(url))
+        {
+            if (LocalPages.Resolve(url) is not { } page) return;
+            url = page;
+        }
         if (Handler is { } handler)
         {
             handler(url);
             return;
         }
-        if (!IsWebAddress(url))
+        if (!CanOpen(url))
         {
             Log.Warning($"# UrlOpener: not a web address, not opened: \"{url}\"");
             return;

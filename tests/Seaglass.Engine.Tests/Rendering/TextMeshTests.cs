@@ -26,4 +26,27 @@ public class TextMeshTests
         Assert.Equal(new[] { "big blue", "whale", "fin" }, text.Lines.Select(l => l.Text));
         Assert.True(text.Size.X <= text.WrapWidth);
     }
+
+    [Theory]
+    [InlineData("海のパズルを完成させます。完成するたびに、魚やイルカが来ます。")]
+    [InlineData("孩子会拼出一幅幅海洋拼图，每完成一幅，就有新朋友来到水族馆：小鱼、海豚。")]
+    public void TextWithoutSpacesWrapsBetweenCharactersAndKeepsClosingMarksOnTheLine(string line)
+    {
+        using var engine = Engine.CreateHeadless();
+        var text = new GameObject("label").AddComponent<TextMesh>();
+        text.FontSize = 20;
+        text.Text = line;
+        text.WrapWidth = text.Size.X / 3f;
+
+        Assert.InRange(text.Lines.Count, 3, 5);
+        Assert.All(text.Lines, l => Assert.True(l.Width <= text.WrapWidth + 0.01f, l.Text));
+        Assert.All(text.Lines.Skip(1), l => Assert.DoesNotContain(l.Text[0], "、。，：！？"));
+        Assert.Equal(line, string.Concat(text.Lines.Select(l => l.Text)));
+    }
+
+    [Fact]
+    public void MixedTextBreaksAtSpacesAndBetweenWideCharacters() =>
+        Assert.Equal(
+            [("Seaglass", false), ("は", true), ("個", false), ("人", false), ("情", false), ("報。", false), ("OK", true)],
+            TextMesh.BreakUnits("Seaglass は個人情報。 OK"));
 }

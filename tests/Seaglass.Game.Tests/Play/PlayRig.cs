@@ -13,15 +13,19 @@ using Seaglass.Game.Tests.Sound;
 /// </summary>
 internal sealed class PlayRig : IDisposable
 {
-    public PlayRig(Action? beforeStart = null)
+    public PlayRig(Action? beforeStart = null, string? dataDir = null, string? devScene = null)
     {
-        Engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = ContentRoot(), ScreenWidth = 1280, ScreenHeight = 720 });
+        Engine = Engine.CreateHeadless(new EngineOptions
+        {
+            ContentRoot = ContentRoot(), ScreenWidth = 1280, ScreenHeight = 720, DataDir = dataDir,
+        });
         VoiceOverClips.Current.Renderer = new FakeVoice();
         SeaglassGame.Register(Engine);
         Engine.Scenes.SceneLoaded += (s, _) => Scenes.Add(s.Name);
         beforeStart?.Invoke();
-        DevStart.Scene = null;
+        DevStart.Scene = devScene;
         Engine.Scenes.LoadScene(SeaglassGame.FirstScene);
+        if (devScene is not null) Engine.Scenes.LoadScene(devScene);
     }
 
     public Engine Engine { get; }

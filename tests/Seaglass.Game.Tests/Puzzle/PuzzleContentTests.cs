@@ -49,7 +49,13 @@ public partial class PuzzleContentTests
         var assets = Walk(ReadVariant(id, suffix)).ToList();
 
         Assert.All(assets, a => Assert.Matches(ResourceName(), a.ID ?? ""));
-        Assert.Equal(assets.Count, assets.Select(a => a.GetType().Name + a.ID).Distinct().Count());
+        // Ids repeat across frames, as the cue table spells them (group "reef 1 group" and piece "anemone4" in two frames of
+        // the reef, sharing the piece's artwork); within a frame they name holders, slots and placed pieces.
+        foreach (var frame in ReadVariant(id, suffix).Frames!)
+        {
+            var inFrame = Groups(frame).Prepend(frame).SelectMany(g => g.Pieces!.Cast<PuzzleAssetVO>().Prepend(g)).ToList();
+            Assert.Equal(inFrame.Count, inFrame.Select(a => a.GetType().Name + a.ID).Distinct().Count());
+        }
         Assert.All(ReadVariant(id, suffix).Frames!, frame =>
         {
             Assert.NotEmpty(frame.Groups!);

@@ -11,8 +11,10 @@ public partial class PuzzleContentTests
     /// </summary>
     public static readonly string[] CueContract =
     [
+        "herring",
         "orca",
         "octopus",
+        "reef",
     ];
 
     [Fact]

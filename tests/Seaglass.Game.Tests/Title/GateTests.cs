@@ -50,7 +50,7 @@ public class GateTests
     }
 
     [Fact]
-    public void TwoRequestsWithTheKeypadClosedBetweenBothRunOnTheNextAcceptedYear()
+    public void AKeypadClosedWithoutAnAnswerDropsItsRequest()
     {
         using var rig = new TitleRig();
         var title = rig.EnterTitle();
@@ -67,8 +67,9 @@ public class GateTests
         title.PerformIfParent(() => ran.Add("second"));
         rig.Type(keypad.LowestYear.ToString());
 
-        Assert.Equal(["first", "second"], ran);
+        Assert.Equal(["second"], ran);
         Assert.Equal(0, keypad.OnUnlock.ListenerCount);
+        Assert.Equal(1, keypad.OnClose.ListenerCount);
     }
 
     [Fact]

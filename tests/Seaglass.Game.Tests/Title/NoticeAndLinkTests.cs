@@ -50,7 +50,9 @@ public class NoticeAndLinkTests
 
         rig.Type(rig.Keypad.LowestYear.ToString());
 
-        Assert.Equal([Hyperlink.gdprURL], opened);
+        var page = Assert.Single(opened);
+        Assert.True(LocalPages.IsOwnPage(page));
+        Assert.Contains("Third parties", File.ReadAllText(new Uri(page).LocalPath));
     }
 
     [Theory]
@@ -76,4 +78,39 @@ public class NoticeAndLinkTests
     [InlineData("--help", false)]
     [InlineData("example.org; rm -rf /", false)]
     public void OnlyWebAddressesAreOpened(string url, bool opens) => Assert.Equal(opens, UrlOpener.IsWebAddress(url));
+
+    [Theory]
+    [InlineData("mailto:help@seaglass-game.org", true)]
+    [InlineData("mailto:help@seaglass-game.org?attach=/etc/passwd", false)]
+    [InlineData("mailto:--help@x.org", false)]
+    [InlineData("mailto:a@b", false)]
+    [InlineData("mailto:a@b.org&c@d.org", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("https://example.org/x", true)]
+    public void TheOpenerTakesWebAddressesPlainMailLinksAndNothingElse(string url, bool opens)
+    {
+        using var rig = new TitleRig();
+        Assert.Equal(opens, UrlOpener.CanOpen(url));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "privacy", "Privacy policy")]
+    [InlineData(SystemLanguage.Japanese, "thirdparties", "第三者について")]
+    [InlineData(SystemLanguage.Chinese, "privacy", "隐私政策")]
+    public void ALocalDocumentOpensAsTheGamesOwnPageInTheGameLanguage(SystemLanguage language, string document, string heading)
+    {
+        using var rig = new TitleRig(() => Localization.DefaultLanguage = language);
+        var opened = new List<string>();
+        UrlOpener.Handler = opened.Add;
+
+        UrlOpener.Open(LocalPages.Scheme + document);
+        UrlOpener.Open(LocalPages.Scheme + "../prefs");
+        UrlOpener.Open(LocalPages.Scheme + "nosuchdocument");
+
+        var page = Assert.Single(opened);
+        Assert.True(UrlOpener.CanOpen(page));
+        Assert.StartsWith(Path.Combine(rig.DataDir, "pages"), new Uri(page).LocalPath, StringComparison.Ordinal);
+        Assert.Contains("<h1>" + heading + "</h1>", File.ReadAllText(new Uri(page).LocalPath));
+    }
 }

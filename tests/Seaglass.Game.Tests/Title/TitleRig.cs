@@ -7,12 +7,20 @@ using Seaglass.Game.Sound;
 using Seaglass.Game.Tests.Fixtures;
 using Seaglass.Game.Title;
 
-/// <summary>A started game whose main dispatcher's scene, sound and loop requests are written down, entered at the title.</summary>
+/// <summary>
+/// A started game on the shipped content whose main dispatcher's scene, sound and loop requests are written down,
+/// entered at the title; its data folder is a fresh temporary one.
+/// </summary>
 internal sealed class TitleRig : IDisposable
 {
-    public TitleRig(Action? beforeStart = null)
+    public TitleRig(Action? beforeStart = null, int width = 1280, int height = 720)
     {
-        Engine = Engine.CreateHeadless();
+        DataDir = Directory.CreateTempSubdirectory("seaglass-title-").FullName;
+        Engine = Engine.CreateHeadless(new EngineOptions
+        {
+            ContentRoot = Seaglass.Game.Tests.Trays.TrayRig.ContentRoot(), DataDir = DataDir, ScreenWidth = width, ScreenHeight = height,
+            LogWriter = LogText,
+        });
         beforeStart?.Invoke();
         Game.StartMain(Engine);
         var d = Dispatcher;
@@ -24,6 +32,24 @@ internal sealed class TitleRig : IDisposable
     }
 
     public Engine Engine { get; }
+
+    public string DataDir { get; }
+
+    /// <summary>What the engine logged (warnings and worse).</summary>
+    public StringWriter LogText { get; } = new();
+
+    /// <summary>Runs frames until the condition holds, giving work off the main thread time; false after ten seconds.</summary>
+    public bool RunUntil(Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(10)) return false;
+            Engine.RunFrame();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
 
     public List<string> Sent { get; } = [];
 
@@ -47,10 +73,26 @@ internal sealed class TitleRig : IDisposable
         while (Engine.Clock.RealTime < end) Engine.RunFrame();
     }
 
+    /// <summary>Presses and lets go over an object at its place on screen, then runs a moment for the press to land.</summary>
+    public void Click(GameObject target)
+    {
+        var s = Camera.Main!.WorldToScreenPoint(target.Transform.Position);
+        var at = new System.Numerics.Vector2(s.X, s.Y);
+        Engine.Input.Scripted.NextFrame().MouseMove(at).MouseDown(at);
+        Engine.RunFrame();
+        Engine.Input.Scripted.NextFrame().MouseUp(at);
+        Engine.RunFrame();
+        RunFor(0.3);
+    }
+
     public void Type(string digits)
     {
         foreach (var c in digits) Keypad.DidTapKeypadNumber(c - '0');
     }
 
-    public void Dispose() => Engine.Dispose();
+    public void Dispose()
+    {
+        Engine.Dispose();
+        Directory.Delete(DataDir, true);
+    }
 }

@@ -1,0 +1,282 @@
+using System.Diagnostics;
+using System.Numerics;
+
+namespace Seaglass.Bench;
+
+using Seaglass.Engine; // inside the namespace so the type Engine wins over the namespace Seaglass.Engine
+using Seaglass.Game;
+using Seaglass.Game.Core;
+using Seaglass.Game.Input;
+using Seaglass.Game.Puzzle;
+using Seaglass.Game.Title;
+using Seaglass.Game.Trays;
+
+/// <summary>
+/// Plays the whole game headless for a given time of play: the film, the title, the aquarium, every puzzle of the tray
+/// with its payoff, and back, over and over, with seeded random mouse input between the steps that move on. Prints the
+/// scene loads, the error lines and managed and resident memory at the first title and at the end; exits 1 on any
+/// error line. Play time runs on the fixed clock, so a run is the same for the same seed and far faster than real time.
+/// </summary>
+public sealed class Soak
+{
+    /// <summary>Logged at error level on purpose whenever a payoff starts its music.</summary>
+    private const string PayoffMusicNotice = "<Warning> Playing puzzle background music";
+
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    private readonly Engine _engine;
+    private readonly Random _random;
+    private readonly double _seconds;
+    private readonly Dictionary<string, int> _loads = new(StringComparer.Ordinal);
+    private int _stuck;
+
+    private Soak(double seconds, int seed)
+    {
+        _seconds = seconds;
+        _random = new Random(seed);
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        _engine = Engine.CreateHeadless(new EngineOptions
+        {
+            ContentRoot = content, ScreenWidth = Width, ScreenHeight = Height, Seed = seed, LogLevel = LogLevel.None,
+        });
+        SeaglassGame.Register(_engine);
+        _engine.Scenes.SceneLoaded += (s, _) => _loads[s.Name] = _loads.GetValueOrDefault(s.Name) + 1;
+    }
+
+    private ScriptedInput Input => _engine.Input.Scripted;
+
+    private bool TimeUp => _engine.Clock.RealTime >= _seconds;
+
+    /// <summary>"soak [--seconds N] [--seed N]": N seconds of play (60 by default) at the fixed clock.</summary>
+    public static int Play(IReadOnlyList<string> args)
+    {
+        double seconds = 60;
+        var seed = 1;
+        for (var i = 0; i + 1 < args.Count; i += 2)
+        {
+            if (args[i] == "--seconds" && double.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out var s)) seconds = s;
+            else if (args[i] == "--seed" && int.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out var n)) seed = n;
+            else
+            {
+                Console.Error.WriteLine("usage: soak [--seconds N] [--seed N]");
+                return 2;
+            }
+        }
+        var soak = new Soak(seconds, seed);
+        using (soak._engine) return soak.Run();
+    }
+
+    private int Run()
+    {
+        var wall = Stopwatch.StartNew();
+        _engine.Scenes.LoadScene(SeaglassGame.FirstScene);
+        // Measured once the game is up, so the figures compare a running game with itself.
+        ReachTitle();
+        var (managedStart, residentStart) = Memory();
+        var rounds = 0;
+        while (!TimeUp)
+        {
+            PlayRound();
+            rounds++;
+        }
+        var (managedEnd, residentEnd) = Memory();
+        var objects = _engine.Scenes.AllObjects(false).ToList();
+        Console.WriteLine($"soak: {objects.Count} objects alive, {_engine.Routines.Count} routines, {_engine.Tweens.Count} tweens; most named: "
+            + string.Join(", ", objects.GroupBy(o => o.Name).OrderByDescending(g => g.Count()).Take(6).Select(g => $"{g.Key} {g.Count()}")));
+        var errors = _engine.Logger.Lines.Where(l => l.Level >= LogLevel.Error && l.Text != PayoffMusicNotice).Select(l => l.Text).ToList();
+        Console.WriteLine($"soak: {_engine.Clock.RealTime:F0} s of play ({_engine.Clock.FrameCount} frames) in {wall.Elapsed.TotalSeconds:F0} s, "
+            + $"{rounds} rounds, {_stuck} steps waited for in vain");
+        Console.WriteLine("soak: scene loads: " + string.Join(", ", _loads.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key} {p.Value}")));
+        Console.WriteLine($"soak: managed memory {managedStart / 1048576.0:F1} MB at start, {managedEnd / 1048576.0:F1} MB at end; "
+            + $"resident {residentStart / 1048576.0:F0} MB at start, {residentEnd / 1048576.0:F0} MB at end");
+        var kept = _engine.Logger.Lines;
+        Console.WriteLine($"soak: {errors.Count} error lines; the log keeps {kept.Count} lines ({kept.Sum(l => l.Text.Length) * 2 / 1048576.0:F1} MB of text)");
+        foreach (var e in errors.Distinct().Take(20)) Console.WriteLine("  " + e.Split('\n')[0]);
+        return errors.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>From wherever the game is to the title, then the aquarium and every puzzle in turn.</summary>
+    private void PlayRound()
+    {
+        if (!ReachTitle()) return;
+        Wander(3);
+        var title = EngineObject.FindObjectOfType<IntroUIController>();
+        if (title?.playButton is { } play && Camera.Main is { } camera) Tap(camera, play.Transform.Position);
+        // Random taps may have opened the grown-ups' corner over the Play button: then start as Play does.
+        RunSeconds(1);
+        if (!SceneFlow.InProgress && SceneFlow.LoadedSceneName == GameScene.STARTSCREEN.id)
+            GameScene.MAIN.contextDispatcher?.Dispatch(MainEvent.SHOW_GAME_MENU);
+        if (!Settle(GameScene.MENU.id)) return;
+        var puzzles = GameMenuView.PuzzleIds;
+        foreach (var id in puzzles)
+        {
+            if (TimeUp) return;
+            Wander(4);
+            if (!OpenPuzzle(id)) return;
+            PlayBoard();
+            if (!LeaveBoard()) return;
+        }
+        PressEscape();
+    }
+
+    private bool ReachTitle()
+    {
+        for (var i = 0; i < 60 * 60 && !TimeUp; i++)
+        {
+            if (SceneFlow.LoadedSceneName == GameScene.STARTSCREEN.id && !SceneFlow.InProgress) return true;
+            // The film ends at a click; elsewhere the back key leads to the title.
+            if (i % 90 == 89) Click(RandomPoint());
+            if (i % 600 == 599) PressEscape();
+            _engine.RunFrame();
+        }
+        return Stuck("the title");
+    }
+
+    /// <summary>Taps the puzzle's icon when the tray shows it, else chooses it as the icon would.</summary>
+    private bool OpenPuzzle(string id)
+    {
+        var tray = EngineObject.FindObjectOfType<GameMenuView>();
+        var camera = GameMenuCamera.mainCamera;
+        if (tray is null || camera is null) return Stuck("the aquarium's puzzle tray");
+        if (!tray.TrayShowing && tray.TrayButton is { } button)
+        {
+            Tap(camera, button.Transform.Position);
+            RunSeconds(0.5);
+        }
+        if (tray.Items.FirstOrDefault(i => i.Name == id) is { } item && OnScreen(ScreenOf(camera, item.Transform.Position)))
+            Tap(camera, item.Transform.Position);
+        if (SceneFlow.InProgress) return Settle(GameScene.BOARD.id);
+        GameScene.crossContextDispatcher?.Dispatch(MainEvent.SHOW_PUZZLE, id);
+        return Settle(GameScene.BOARD.id);
+    }
+
+    /// <summary>Random play on the board, then every piece into its slot, then the payoff with random play.</summary>
+    private void PlayBoard()
+    {
+        var board = RunUntilFound(() => EngineObject.FindObjectOfType<GameBoardView>() is { puzzle: not null } b ? b : null, "the board");
+        if (board is null) return;
+        Wander(2);
+        for (var placed = 0; placed < 80 && !TimeUp; placed++)
+        {
+            if (board.paused || board.currentPiece is not { ActiveSelf: true })
+            {
+                if (board.continueButton is { } go && board.boardFGCamera is { } fg) Tap(fg, go.Transform.Position);
+                RunSeconds(0.5);
+                if (board.currentPiece is not { ActiveSelf: true }) break;
+            }
+            var piece = board.currentPiece!;
+            RunUntil(() => !Tweening.IsTweening(piece.Transform), "a piece at rest", 600);
+            if (piece.GetComponent<PuzzlePieceView>()?.partnerSlot is { } slot && board.boardMainCamera is { } main)
+                Drag(main, piece.Transform.Position, slot.Transform.Position);
+            RunSeconds(0.3);
+        }
+        Wander(25);
+    }
+
+    /// <summary>The board's button back to the aquarium, else the back key.</summary>
+    private bool LeaveBoard()
+    {
+        var board = EngineObject.FindObjectOfType<GameBoardView>();
+        if (GameObject.Find(GameNavView.AquaButtonName) is { } home && board?.boardFGCamera is { } fg) Tap(fg, home.Transform.Position);
+        if (RunUntil(() => SceneFlow.LoadedSceneName != GameScene.BOARD.id || SceneFlow.InProgress, "leaving the board", 120)) return Settle(GameScene.MENU.id);
+        PressEscape();
+        // A back key that came after the tap had already led out takes the aquarium on to the title.
+        RunUntil(() => !SceneFlow.InProgress && !_engine.Scenes.IsLoading
+            && SceneFlow.LoadedSceneName is var s && (s == GameScene.MENU.id || s == GameScene.STARTSCREEN.id), "the aquarium");
+        return SceneFlow.LoadedSceneName == GameScene.MENU.id;
+    }
+
+    private static bool OnScreen(Vector2 p) => p.X is > 0 and < Width && p.Y is > 0 and < Height;
+
+    private void Wander(double seconds)
+    {
+        var end = _engine.Clock.RealTime + seconds;
+        while (_engine.Clock.RealTime < end && !TimeUp)
+        {
+            var roll = _random.NextDouble();
+            if (roll < 0.04) Click(RandomPoint());
+            else if (roll < 0.05) DragScreen(RandomPoint(), RandomPoint());
+            else _engine.RunFrame();
+        }
+    }
+
+    private bool Settle(string scene)
+    {
+        if (RunUntil(() => SceneFlow.LoadedSceneName == scene && !SceneFlow.InProgress && !_engine.Scenes.IsLoading, $"scene {scene}")) return true;
+        return false;
+    }
+
+    private bool RunUntil(Func<bool> done, string what, int maxFrames = 60 * 60)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (done()) return true;
+            _engine.RunFrame();
+        }
+        return done() || Stuck(what);
+    }
+
+    private T? RunUntilFound<T>(Func<T?> find, string what) where T : class
+    {
+        T? found = null;
+        RunUntil(() => (found = find()) is not null, what);
+        return found;
+    }
+
+    private bool Stuck(string what)
+    {
+        if (!TimeUp)
+        {
+            _stuck++;
+            // Random taps can lead elsewhere (the aquarium's home button, the grown-ups' corner): the round goes on from there.
+            Console.WriteLine($"soak: waited in vain for {what} at {_engine.Clock.RealTime:F0} s (in '{SceneFlow.LoadedSceneName}'); going on");
+        }
+        return false;
+    }
+
+    private Vector2 RandomPoint() => new(_random.NextSingle() * Width, _random.NextSingle() * Height);
+
+    private void RunSeconds(double seconds)
+    {
+        var end = _engine.Clock.RealTime + seconds - 1e-9;
+        while (_engine.Clock.RealTime < end) _engine.RunFrame();
+    }
+
+    private void Tap(Camera camera, Vector3 world) => Click(ScreenOf(camera, world));
+
+    private void Click(Vector2 at)
+    {
+        Input.NextFrame().MouseDown(at).NextFrame().MouseUp(at);
+        _engine.RunFrames(4);
+    }
+
+    private void Drag(Camera camera, Vector3 from, Vector3 to) => DragScreen(ScreenOf(camera, from), ScreenOf(camera, to));
+
+    private void DragScreen(Vector2 from, Vector2 to)
+    {
+        Input.NextFrame().MouseDown(from).NextFrame();
+        for (var i = 1; i <= 6; i++) Input.MouseMove(Vector2.Lerp(from, to, i / 6f)).NextFrame();
+        Input.Wait(2).MouseUp(to);
+        _engine.RunFrames(12);
+    }
+
+    private void PressEscape()
+    {
+        Input.NextFrame().KeyDown(KeyCode.Escape).NextFrame().KeyUp(KeyCode.Escape);
+        _engine.RunFrames(3);
+    }
+
+    private static Vector2 ScreenOf(Camera camera, Vector3 world)
+    {
+        var p = camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static (long Managed, long Resident) Memory()
+    {
+        var managed = GC.GetTotalMemory(forceFullCollection: true);
+        using var self = Process.GetCurrentProcess();
+        return (managed, self.WorkingSet64);
+    }
+}
