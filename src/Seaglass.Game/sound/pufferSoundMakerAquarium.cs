@@ -7,6 +7,9 @@ using Seaglass.Game.Core;
 /// <summary>Plays the puffer fish's inflate and deflate sounds on its bone animation's "inflate" and "deflate" triggers.</summary>
 public class pufferSoundMakerAquarium : View
 {
+    public const string InflateSound = "pufferinflate";
+    public const string DeflateSound = "pufferdeflate";
+
     public BoneAnimation? anim;
 
     protected override void Awake()
@@ -23,12 +26,12 @@ public class pufferSoundMakerAquarium : View
     {
         var id = e.Tag switch
         {
-            "deflate" => "pufferdeflate",
-            "inflate" => "pufferinflate",
+            "deflate" => DeflateSound,
+            "inflate" => InflateSound,
             _ => null,
         };
         if (id is null) return;
-        Log.Info(id == "pufferinflate" ? "Puffer Inflate" : "Puffer Deflate");
+        Log.Info(id == InflateSound ? "Puffer Inflate" : "Puffer Deflate");
         GameScene.MAIN.contextDispatcher?.Dispatch(SoundEvent.PLAY, new SoundEventData(id, () => { }));
     }
 }
