@@ -27,6 +27,7 @@ public sealed class PuzzleScreensTests
         "octopus",
         "herring",
         "reef",
+        "submarine",
     };
 
     [DisplayTheory]

@@ -27,5 +27,11 @@ public sealed class SandboxTests : IDisposable
         var colours = bitmap.Pixels.Distinct().Count();
         Assert.True(colours > 500, $"only {colours} colours: the scene was not drawn");
         Assert.Contains(bitmap.Pixels, p => p.Red > 240 && p.Green < 20 && p.Blue > 240);
+        // Both lines, one drawn each way: a winding that culling drops would leave one or both out.
+        var linePixels = Enumerable.Range(0, bitmap.Height).Select(y => bitmap.Height - 1 - y)
+            .Where(y => Enumerable.Range(0, bitmap.Width).Any(x => IsLine(bitmap.GetPixel(x, y)))).ToList();
+        Assert.True(linePixels.Count > 0 && linePixels.Max() - linePixels.Min() > 30, "lines are not drawn both ways");
     }
+
+    private static bool IsLine(SKColor p) => p.Red < 20 && p.Green > 240 && p.Blue is > 40 and < 90;
 }

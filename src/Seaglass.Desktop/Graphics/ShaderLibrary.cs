@@ -66,6 +66,14 @@ public sealed class ShaderLibrary : IDisposable
     private static bool IsPlain(in ShaderParams p) =>
         p.Tint == Vector4.One && p.Override.W <= 0f && (p.Glow.W <= 0f || p.Glow.AsVector3() == Vector3.Zero) && p.Alpha >= 1f;
 
+    /// <summary>The material texture that the glow program shapes its light with (the rest of the texture is its fog).</summary>
+    public const string LightTexture = "_LightTex";
+
+    /// <summary>Draws the next glow mesh as that light shape filled with its own texture; the caller flushes around it.</summary>
+    public void BindLight(Raylib_cs.Texture2D light) => _programs[(int)ProgramKind.Glow]?.BindLight(light);
+
+    public void UnbindLight() => _programs[(int)ProgramKind.Glow]?.UnbindLight();
+
     public void End()
     {
         if (_current is null) return;
@@ -107,10 +115,14 @@ public sealed class ShaderLibrary : IDisposable
         private readonly int _override;
         private readonly int _glow;
         private readonly int _alpha;
+        private readonly int _lightTexture;
+        private readonly int _useLight;
 
         public Program(RlShader shader)
         {
             Shader = shader;
+            _lightTexture = Raylib.GetShaderLocation(shader, "texture1");
+            _useLight = Raylib.GetShaderLocation(shader, "useLight");
             _tint = Raylib.GetShaderLocation(shader, "tintColor");
             _override = Raylib.GetShaderLocation(shader, "overrideColor");
             _glow = Raylib.GetShaderLocation(shader, "glowColor");
@@ -125,6 +137,18 @@ public sealed class ShaderLibrary : IDisposable
             Raylib.SetShaderValue(Shader, _override, p.Override, ShaderUniformDataType.Vec4);
             Raylib.SetShaderValue(Shader, _glow, p.Glow, ShaderUniformDataType.Vec4);
             Raylib.SetShaderValue(Shader, _alpha, p.Alpha, ShaderUniformDataType.Float);
+        }
+
+        public void BindLight(Raylib_cs.Texture2D light)
+        {
+            if (_lightTexture < 0 || _useLight < 0) return;
+            Raylib.SetShaderValueTexture(Shader, _lightTexture, light);
+            Raylib.SetShaderValue(Shader, _useLight, 1f, ShaderUniformDataType.Float);
+        }
+
+        public void UnbindLight()
+        {
+            if (_useLight >= 0) Raylib.SetShaderValue(Shader, _useLight, 0f, ShaderUniformDataType.Float);
         }
     }
 }

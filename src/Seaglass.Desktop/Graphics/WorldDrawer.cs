@@ -136,6 +136,8 @@ public sealed class WorldDrawer
         // Flat art is seen from either side; a mesh's winding must not hide it.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        var light = item.Material?.GetTexture(ShaderLibrary.LightTexture) is { } lt ? _textures.For(lt, scale) : null;
+        if (light is not null) _shaders.BindLight(light.Texture);
         Rlgl.SetTexture(texture.Texture.Id);
         for (var start = 0; start < tris.Length; start += 300)
         {
@@ -158,6 +160,7 @@ public sealed class WorldDrawer
         }
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        if (light is not null) _shaders.UnbindLight();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -181,11 +184,12 @@ public sealed class WorldDrawer
             var ca = ColorBytes.ToRaylib(Color.Lerp(line.StartColor, line.EndColor, ta) * item.Color);
             var cb = ColorBytes.ToRaylib(Color.Lerp(line.StartColor, line.EndColor, tb) * item.Color);
             Rlgl.SetTexture(_textures.White.Texture.Id);
+            // The window is y-down: this order winds the quad the way sprites do, so culling keeps it.
             Rlgl.Begin(DrawMode.Quads);
-            Vertex(a + normal * wa, ca);
-            Vertex(a - normal * wa, ca);
-            Vertex(b - normal * wb, cb);
             Vertex(b + normal * wb, cb);
+            Vertex(b - normal * wb, cb);
+            Vertex(a - normal * wa, ca);
+            Vertex(a + normal * wa, ca);
             Rlgl.End();
             Rlgl.SetTexture(0);
         }

@@ -6,7 +6,7 @@ using Seaglass.Engine;
 
 /// <summary>
 /// The engine's showcase and test bed ("sandbox"): sprites of two collections at several depths, text in four
-/// languages, a particle burst, a procedural water mesh, and a canvas button that plays a synthesised sound.
+/// languages, a particle burst, a procedural water mesh, two lines, and a canvas button that plays a synthesised sound.
 /// </summary>
 public sealed class SandboxScene : SceneDefinition
 {
@@ -40,6 +40,7 @@ public sealed class SandboxScene : SceneDefinition
         Sprite(sea, "no-such-sprite", new Vector3(560, 260, 40), 0.5f);
         MakeTexts();
         MakeWater();
+        MakeLine();
         var burst = MakeBurst();
         MakeCanvas(burst);
     }
@@ -94,6 +95,21 @@ public sealed class SandboxScene : SceneDefinition
         go.AddComponent<MeshFilter>();
         go.AddComponent<MeshRenderer>();
         go.AddComponent<WaterStrip>();
+    }
+
+    /// <summary>A bright line across the view, drawn left to right and right to left: lines show whatever their direction.</summary>
+    public static readonly Color LineColor = new(0f, 1f, 0.5f);
+
+    private static void MakeLine()
+    {
+        foreach (var (y, dir) in new[] { (-150f, 1f), (-200f, -1f) })
+        {
+            var line = new GameObject("line").AddComponent<LineRenderer>();
+            line.PositionCount = 9;
+            for (var i = 0; i < 9; i++) line.SetPosition(i, new Vector3(dir * (i * 50f - 200f), y + 12f * MathF.Sin(i), 0f));
+            line.StartWidth = line.EndWidth = 6f;
+            line.StartColor = line.EndColor = LineColor;
+        }
     }
 
     private static ParticleSystem MakeBurst()

@@ -18,13 +18,17 @@ public static class AquariumBackdrop
     public const float Left = -8000f;
     public const float Right = 13000f;
 
+    /// <summary>Depth of the waving band under the sea line: its trigger is where floating and splashing happen.</summary>
+    public const float WaterBand = 240f;
+
     public static void Build(Transform parent)
     {
         var root = AquariumStage.Child("aquarium.backdrop", parent);
         var art = Resources.Load<SpriteCollection>(Art);
         var sea = aquariumController.SeaLevel;
-        Stretch(root, art, "sky", Left, Right, sea, 6000f, 2900f);
-        Stretch(root, art, "water_top", Left, Right, -3000f, sea, 2890f);
+        // The sea sprite stops under the troughs of the waving band, which is the surface; the sky reaches down behind it.
+        Stretch(root, art, "sky", Left, Right, sea - WaterBand, 6000f, 2900f);
+        Stretch(root, art, "water_top", Left, Right, -3000f, sea - 90f, 2890f);
         Stretch(root, art, "water_deep", Left, Right, -16000f, -3000f, 2890f);
         var sun = Place(root, art, "sun", new Vector3(-1500f, 3150f, 2850f), 1.4f);
         sun.GameObject.AddComponent<Parallax>().offsetMultiplier = 0.6f;
@@ -100,25 +104,31 @@ public static class AquariumBackdrop
     public static Water2D BuildWater(Transform parent)
     {
         var go = AquariumStage.Child("aquarium.water", parent);
-        const float height = 500f;
+        const float height = WaterBand;
         go.Transform.Position = new Vector3((Left + Right) * 0.5f, aquariumController.SeaLevel - height * 0.5f, 5f);
         var water = go.AddComponent<Water2D>();
         water.width = Right - Left;
         water.height = height;
         water.waterSubdivisions = 420;
-        water.idleFactor = 0.3f;
-        water.idleWavesSpeed = 12f;
+        // A kick that runs along the whole surface keeps the resting sea rolling gently.
+        water.idleFactor = 40f;
+        water.idleWavesSpeed = 40f;
         water.simulateImpactForce = 260f;
         water.surfaceLineWidth = 10f;
         water.surfaceLineColor = new Color(1f, 1f, 1f, 0.85f);
-        water.surfaceColor = new Color(0.55f, 0.9f, 1f, 0.55f);
-        water.deepColor = new Color(0.25f, 0.76f, 0.91f, 0f);
+        water.surfaceColor = new Color(0.55f, 0.88f, 0.98f, 1f);
+        // Opaque: crests rise over the sky, troughs over the sky behind, and its foot runs on into the sea sprite.
+        water.deepColor = new Color(0.25f, 0.76f, 0.91f, 1f);
         water.uvAnimationSpeed = Vector2.Zero;
         WaterDevScene.RegisterTemplates(Engine.Current);
         water.waterSplash = Engine.Current.Templates.Find(WaterDevScene.SplashPath);
         water.waterSplashExtreme = Engine.Current.Templates.Find(WaterDevScene.BigSplashPath);
         water.afterPeakwaterSplash = Engine.Current.Templates.Find(WaterDevScene.CrestPath);
         go.AddComponent<TriggerInputWave>();
+        // Floats the boat about half sunk under the aquarium's gravity and settles it within a bob or two.
+        var buoyancy = go.AddComponent<Buoyancy2D>();
+        buoyancy.buoyancyFactor = 0.0014f;
+        buoyancy.dragCoefficent = 600f;
         return water;
     }
 

@@ -187,7 +187,8 @@ public class Boat : Behaviour
     {
         PlaySound("shipTurn");
         foreach (var part in GetComponentsInChildren<BoatSwitchDirections>(true)) part.SetDir(dirRight);
-        _body?.AddForce(new Vector3(1000f, 0f, 0f), ForceMode.VelocityChange);
+        // Away from the end it reached, along the new heading.
+        _body?.AddForce(new Vector3(1000f * dirRight, 0f, 0f), ForceMode.VelocityChange);
         if (rotater is not null)
         {
             rotater.dir = dirRight;

@@ -18,6 +18,10 @@ public static class CreatureTemplates
     public const string AnglerLight = "aquarium/AnglerLight";
     public const string OctopusTemplate = Root + "octopus";
     public const string OctopusCircle = "aquarium/circle";
+    public const string DiverScare = "diver_scare";
+    public const string DiverPress = "diver_press";
+    public const string DiverSplash = "diver_splash";
+    public const string DiverLand = "diver_land";
 
     public static string PathOf(string id) => Root + id;
 
@@ -28,14 +32,13 @@ public static class CreatureTemplates
             Add(engine, id, () => Rigged(id, "rigs/" + id, id is Fishes.Seal or Fishes.Ray ? 2f : 1.4f));
         Add(engine, Fishes.Shark, () => Rigged(Fishes.Shark, "rigs/shark", 1.5f));
         Add(engine, Fishes.Orca, () => Rigged(Fishes.Orca, "rigs/orca", 1.7f));
-        Add(engine, Fishes.Dolphin, () => Skeleton(Fishes.Dolphin, "rigs/dolphin", 1.6f, "idle"));
-        AddPath(engine, LargeDolphin, () => Skeleton(Fishes.Dolphin, "rigs/dolphin", 2.1f, "idle"));
-        foreach (var id in Fishes.SkeletonMammalNames)
-            Add(engine, id, () => Skeleton(id, "rigs/dolphin", id == Fishes.BottlenoseDolphin ? 1.9f : 1.4f, "idle"));
+        Add(engine, Fishes.Dolphin, () => Dolphin(Fishes.Dolphin, 1.6f));
+        AddPath(engine, LargeDolphin, () => Dolphin(Fishes.Dolphin, 2.1f));
+        foreach (var id in Fishes.SkeletonMammalNames) Add(engine, id, () => Dolphin(id, id == Fishes.BottlenoseDolphin ? 1.9f : 1.4f));
         Add(engine, Fishes.Diver, () => SideDiver(Fishes.Diver, 1.3f));
         Add(engine, Fishes.DiverPiper, () => SideDiver(Fishes.DiverPiper, 1.1f));
         AddPath(engine, OctopusTemplate, BuildOctopus);
-        AddPath(engine, OctopusCircle, () => new GameObject("circle"));
+        AddPath(engine, OctopusCircle, BuildTapCircle);
         AddPath(engine, AnglerLight, () => Glow("AnglerLight"));
     }
 
@@ -69,6 +72,14 @@ public static class CreatureTemplates
         return go;
     }
 
+    /// <summary>A dolphin with its swipe-up arrow above its back (the object's name holds "dolphin", so the arrow is a dolphin arrow).</summary>
+    private static GameObject Dolphin(string id, float scale)
+    {
+        var go = Skeleton(id, "rigs/dolphin", scale, "idle");
+        go.AddComponent<DolphinInteractionHint>().Offset = new Vector3(0f, 150f * scale, 0f);
+        return go;
+    }
+
     private static GameObject SideDiver(string id, float scale)
     {
         var go = Skeleton(id, "rigs/diver_side", scale, "swim_right");
@@ -84,6 +95,7 @@ public static class CreatureTemplates
         diver.RightLookSpecial = "look_right";
         diver.LeftLand = "land_left";
         diver.RightLand = "land_right";
+        (diver.scareSound, diver.interactSound, diver.splashSoundFallIn, diver.splashSound) = (DiverScare, DiverPress, DiverSplash, DiverLand);
         return go;
     }
 
@@ -95,6 +107,41 @@ public static class CreatureTemplates
         (octopus.Idle, octopus.SleepToSwim, octopus.SwimToSleep, octopus.Swim, octopus.Turn, octopus.TapAnim) =
             ("idle", "sleep_to_swim", "swim_to_sleep", "swim", "turn", "tap");
         octopus.CirclePrefab = Engine.Current.Templates.Find(OctopusCircle);
+        // Sand kicked up where it settles, and a trail of bubbles as it swims in.
+        octopus.FXSand = Puffs(go.Transform, "FXSand", new Vector3(0f, -120f, -2f), 0.35f, 160f, 0.9f, 260f, 40f, new Color(0.96f, 0.85f, 0.63f, 0.9f), 300f);
+        octopus.FXBubble = Puffs(go.Transform, "FXBubble", new Vector3(0f, 60f, -2f), 2f, 14f, 2.2f, 90f, 26f, new Color(0.85f, 0.95f, 1f, 0.8f), -120f);
+        return go;
+    }
+
+    /// <summary>A burst that waits for its owner to play it.</summary>
+    private static ParticleSystem Puffs(Transform parent, string name, Vector3 at, float duration, float rate, float life, float speed, float size, Color colour, float gravity)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = at;
+        var p = go.AddComponent<ParticleSystem>();
+        p.PlayOnAwake = false;
+        p.Loop = false;
+        p.Duration = duration;
+        p.EmissionRate = rate;
+        p.StartLifetime = life;
+        p.StartSpeed = speed;
+        p.StartSize = size;
+        p.StartColor = colour;
+        p.ColorOverLifetimeEnd = colour.WithAlpha(0f);
+        p.GravityModifier = gravity;
+        go.AddComponent<ParticleSystemRenderer>();
+        return p;
+    }
+
+    /// <summary>The octopus' tap hint: a dashed ring that breathes in and out until the first press takes it away.</summary>
+    private static GameObject BuildTapCircle()
+    {
+        var go = new GameObject("circle");
+        var r = go.AddComponent<SpriteRenderer>();
+        if (Resources.Load<SpriteCollection>(VehicleTemplates.Art) is { } art) r.SetSprite(art, "circle");
+        go.Transform.LocalScale = new Vector3(2.4f, 2.4f, 1f);
+        go.Transform.ScaleTo(new Vector3(2.9f, 2.9f, 1f), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return go;
     }
 

@@ -3,19 +3,24 @@ namespace Seaglass.Game.AquariumScene;
 using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.Core;
+using Seaglass.Game.Effects;
 using Seaglass.Game.Input;
 using Seaglass.Game.Trays;
 
 /// <summary>
 /// The aquarium scene "menu": the menu context's root with the area markers, the aquarium camera and its finger
-/// driver, the menu camera, the sea backdrop, the waving surface, the reef decoration and, last, the builder
+/// driver, the menu camera, the sea backdrop, the floating surface, the reef decoration, the fact bubbles and, last, the builder
 /// "aquarium.view", which fills the sea. The back key returns to the title; the puzzle tray opens a puzzle.
 /// </summary>
 public class MenuScene : SceneDefinition
 {
     public const string RootName = "menu";
     public const string ViewName = "aquarium.view";
+    public const string FactsSpawnerName = "aquarium.facts";
     public const float MenuCameraHeight = 40000f;
+
+    /// <summary>At the aquarium's scale (a screen is 1536 high): a hop of 5000 rises about 1500 and lands within 1.5 s.</summary>
+    public static readonly Vector3 AquariumGravity = new(0f, -8000f, 0f);
 
     public override string Name => GameScene.MENU.id;
 
@@ -27,6 +32,7 @@ public class MenuScene : SceneDefinition
         VehicleTemplates.Register(Engine.Current);
         var layer = aquariumController.AquariumLayer;
         var root = new GameObject(RootName);
+        root.AddComponent<SceneGravity>().Apply(AquariumGravity);
         root.AddComponent<GameMenuRoot>();
         AquariumStage.MakeBoundaries(root.Transform);
         AquariumStage.MakeZones(root.Transform);
@@ -45,6 +51,7 @@ public class MenuScene : SceneDefinition
         var fingerCam = camera.GameObject.AddComponent<FingerCam>();
 #if DEBUG
         AquariumCameraDemo.Attach(fingerCam);
+        AquariumDemo.Attach(root);
 #endif
         AquariumBackdrop.Build(root.Transform);
         AquariumBackdrop.BuildWater(root.Transform);
@@ -59,6 +66,8 @@ public class MenuScene : SceneDefinition
 #if DEBUG
         FlowDemo.Attach(root, () => back.OnReturn?.Invoke());
 #endif
+        var facts = AquariumStage.Child(FactsSpawnerName, root.Transform).AddComponent<FactsBubbleSpawner>();
+        facts.FactsBubblePrefab = Engine.Current.Templates.Find(FactsTemplates.BubblePath);
         PuzzleTray.AddTo(root.Transform, menuCamera);
         FishTray.AddTo(root.Transform, menuCamera);
         var view = AquariumStage.Child(ViewName, root.Transform);

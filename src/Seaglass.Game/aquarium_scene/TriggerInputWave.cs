@@ -6,11 +6,12 @@ using Seaglass.Engine;
 using Seaglass.Game.Effects;
 using Seaglass.Game.Input;
 using Seaglass.Game.Sound;
+using InputEvent = Seaglass.Game.Input.InputEvent;
 
 /// <summary>
 /// The water's answer to a tap on the aquarium background: a wave at the finger and, when the water splashes, a
 /// "splash" whose pitch climbs and falls in nine steps along the surface. Needs a <see cref="Water2D"/> on its object.
-/// It never joins the input managers' item lists.
+/// It never joins the input managers' item lists; presses on the water itself go on to the background.
 /// </summary>
 public class TriggerInputWave : InputDetectable
 {
@@ -28,19 +29,24 @@ public class TriggerInputWave : InputDetectable
     {
         water = GetComponent<Water2D>();
         _inputManager = FindObjectOfType<InputManager>();
+        aquariumbg = GameObject.Find(AquariumStage.BackgroundName)?.GetComponent<InputDetectable>();
         if (water is null) Log.Warning($"# TriggerInputWave on '{Name}': no Water2D on its object; taps make no waves");
     }
 
+    // The water lies in front of the background: a press on it is passed on to the background, whose camera driver
+    // makes the wave and pans with the finger, so a drag that starts on the water still scrolls the sea.
     protected override void OnInputDown()
     {
         base.OnInputDown();
-        Wave();
+        if (aquariumbg is not null && Alive(aquariumbg)) aquariumbg.dispatcher.Dispatch(InputEvent.DOWN, aquariumbg);
+        else Wave();
     }
 
     protected override void OnInputRelease()
     {
         base.OnInputRelease();
         Log.Info("Water Release!!");
+        if (aquariumbg is not null && Alive(aquariumbg)) aquariumbg.dispatcher.Dispatch(InputEvent.RELEASE, aquariumbg);
     }
 
     /// <summary>The pointer as a world point at the water's depth, keeping the water's z.</summary>

@@ -16,6 +16,9 @@ public static class VehicleTemplates
     public const string HintTemplate = "aquarium/hintMarker";
     public const string ImpactTemplate = "aquarium/submarine/UnderwaterBubblesImpact";
 
+    /// <summary>The hull's width and height: its touch box and what the water lifts.</summary>
+    public static readonly Vector3 BoatSize = new(560f, 260f, 0f);
+
     public static void Register(Engine engine)
     {
         Add(engine, aquariumController.BoatTemplate, BuildBoat);
@@ -49,29 +52,33 @@ public static class VehicleTemplates
     }
 
     /// <summary>
-    /// Boat / hull pivot (faces the heading) / hull, deck / crew (the deck's z is the world's up, so the crew's hop
-    /// along its own up raises its local z), engine at the stern with its exhaust.
+    /// Boat (body: collider, rigid body, floating marker and anchor) / visual (rides the waves) / hull pivot (faces
+    /// the heading) / hull, deck / crew (the deck's z is the world's up, so the crew's hop along its own up raises its
+    /// local z), engine at the stern with its exhaust.
     /// </summary>
     private static GameObject BuildBoat()
     {
         var boat = new GameObject("boat");
-        boat.AddComponent<BoxCollider>().Size = new Vector3(560f, 260f, 200f);
+        boat.AddComponent<BoxCollider>().Size = new Vector3(BoatSize.X, BoatSize.Y, 200f);
         boat.AddComponent<Rigidbody>().Drag = 1f;
         boat.AddComponent<InputDetectable>();
-        boat.AddComponent<FloatingObject>();
+        boat.AddComponent<FloatingObject>().floatingArea = BoatSize;
         boat.AddComponent<RotateOnWater>().maxAngle = 4f;
+        var visual = new GameObject("visual");
+        visual.Transform.SetParent(boat.Transform, false);
+        visual.AddComponent<VisualFloater>();
         var pivot = new GameObject("hullPivot");
-        pivot.Transform.SetParent(boat.Transform, false);
+        pivot.Transform.SetParent(visual.Transform, false);
         pivot.AddComponent<BoatSwitchDirections>().SetDir(1f);
         WithSprite("hull", "boat", 2f, pivot.Transform).Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var deck = new GameObject("deck");
-        deck.Transform.SetParent(boat.Transform, false);
+        deck.Transform.SetParent(visual.Transform, false);
         deck.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         var crew = WithSprite("crew", "crew", 1.4f, deck.Transform);
         crew.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         crew.Transform.LocalPosition = new Vector3(40f, 0f, 150f);
-        crew.AddComponent<BoatCrewJump>();
-        var engine = WithSprite("engine", "motor", 1.4f, boat.Transform);
+        var hop = crew.AddComponent<BoatCrewJump>();
+        var engine = WithSprite("engine", "motor", 1.4f, visual.Transform);
         engine.Transform.LocalPosition = new Vector3(-300f, -40f, -5f);
         engine.AddComponent<BoxCollider>().Size = new Vector3(90f, 120f, 100f);
         var motor = engine.AddComponent<BoatEngineActivate>();
@@ -82,6 +89,8 @@ public static class VehicleTemplates
         var b = boat.AddComponent<Boat>();
         b.boatEngine = motor;
         b.bubbleTemplate = Engine.Current.Templates.Find(BubbleTemplate);
+        hop.boat = b;
+        boat.AddComponent<FloatingAnchor>();
         return boat;
     }
 

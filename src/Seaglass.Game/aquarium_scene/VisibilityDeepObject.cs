@@ -6,7 +6,8 @@ using Seaglass.Engine;
 /// <summary>
 /// Dims a deep creature by depth and brightens it near the nearest switched-on <see cref="LightSubmarine"/>: full
 /// within <see cref="minDistance"/> of the beam point, none beyond <see cref="maxDistance"/> or <see cref="maxAngle"/>
-/// off the beam. Crossing <see cref="thresholdLitOrUnlit"/> plays the lit or unlit clip once.
+/// off the beam. Crossing <see cref="thresholdLitOrUnlit"/> plays the lit or unlit clip once. It darkens what draws
+/// the creature: its own sprite, else its plane's material tint, or the sprites of its rig's parts.
 /// </summary>
 public class VisibilityDeepObject : Behaviour
 {
@@ -34,6 +35,7 @@ public class VisibilityDeepObject : Behaviour
     public bool extraInit;
 
     private SpriteAnimator? _o_animator;
+    private readonly List<(SpriteRenderer Part, Color Bright)> _parts = new();
     /// <summary>When set, <see cref="Refresh"/> keeps the material it has.</summary>
     public bool StaticVisible { get; set; }
 
@@ -118,11 +120,28 @@ public class VisibilityDeepObject : Behaviour
         if (sprite is not null)
         {
             maxColor = sprite.Color;
-            minColor = new Color(maxColor.R * 0.1f, maxColor.G * 0.1f, maxColor.B * 0.1f, 1f);
+            minColor = Dark(maxColor);
+        }
+        else if (GetComponent<MeshRenderer>() is not null)
+        {
+            // A plane's tint multiplies its own colours (the glow's light too): full is its own look.
+            maxColor = Color.White;
+            minColor = Dark(maxColor);
         }
         _o_animator = GetComponent<SpriteAnimator>();
         if (FXLitUnlit is not null) FXLitUnlit.EmissionEnabled = false;
         Refresh();
+        CollectParts();
+    }
+
+    private static Color Dark(Color c) => new(c.R * 0.1f, c.G * 0.1f, c.B * 0.1f, 1f);
+
+    // A rigged creature is drawn by its parts' sprites; their own colours are its bright look. The rig makes its
+    // parts when it loads, so an empty list is looked at again.
+    private void CollectParts()
+    {
+        if (sprite is not null || GetComponent<MeshRenderer>() is not null || _parts.Count > 0) return;
+        foreach (var part in GetComponentsInChildren<SpriteRenderer>(true)) _parts.Add((part, part.Color));
     }
 
     private void ApplyColour()
@@ -132,8 +151,13 @@ public class VisibilityDeepObject : Behaviour
         {
             if (changeAlphaOfSprite) c = c.WithAlpha(MathUtil.Lerp(c.A, alpha, Time.DeltaTime * 10f));
             sprite.Color = c;
+            return;
         }
-        else if (m is not null && m.HasProperty(LightSubmarine.TintColor)) m.SetColor(LightSubmarine.TintColor, c);
+        if (m is not null) m.SetColor(LightSubmarine.TintColor, c);
+        if (_parts.Count == 0) CollectParts();
+        var k = MathUtil.Lerp(0.1f, 1f, targetAlpha);
+        foreach (var (part, bright) in _parts)
+            if (Alive(part)) part.Color = new Color(bright.R * k, bright.G * k, bright.B * k, part.Color.A);
     }
 
     private static float AngleBetween(Vector3 a, Vector3 b)

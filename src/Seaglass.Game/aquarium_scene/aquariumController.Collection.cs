@@ -73,12 +73,22 @@ public partial class aquariumController
         AquariumSpaw.instance?.Save();
     }
 
-    // Written whatever the saving switch says; the engine flushes the preferences in its own time.
+    // Written whatever the saving switch says; the engine flushes the preferences in its own time. The game state
+    // learns them too, so its own save at quit writes these and not the ones it read at start.
     private void WriteVehiclePositions()
     {
+        var state = AquariumSpaw.instance;
         // While the scene goes, the vehicles already read as destroyed; their last transform is still there.
-        if (Boat is not null) WritePosition(Boat, PrefKeys.ShipX, PrefKeys.ShipY, PrefKeys.ShipZ);
-        if (SubMarine is not null) WritePosition(SubMarine, PrefKeys.SubX, PrefKeys.SubY, PrefKeys.SubZ);
+        if (Boat is not null)
+        {
+            WritePosition(Boat, PrefKeys.ShipX, PrefKeys.ShipY, PrefKeys.ShipZ);
+            if (state is not null) state.LastShipPosition = Boat.Transform.Position;
+        }
+        if (SubMarine is not null)
+        {
+            WritePosition(SubMarine, PrefKeys.SubX, PrefKeys.SubY, PrefKeys.SubZ);
+            if (state is not null) state.LastSubPosition = SubMarine.Transform.Position;
+        }
     }
 
     private static void WritePosition(GameObject vehicle, string x, string y, string z)

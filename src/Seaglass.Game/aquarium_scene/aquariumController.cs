@@ -184,8 +184,11 @@ public partial class aquariumController : EventView
     protected override void OnDisable()
     {
         // A builder that built nothing must not empty the collection it never restored.
-        if (!_onApplicationQuit && _built) RescueFish();
+        var rescued = !_onApplicationQuit && _built;
+        if (rescued) RescueFish();
         WriteVehiclePositions();
+        // Leaving keeps what the child built; at quit the game state saves itself.
+        if (rescued) AquariumSpaw.instance?.Save();
         _glowMaterial = null;
         _standardMaterial = null;
         _deepTextureList.Clear();

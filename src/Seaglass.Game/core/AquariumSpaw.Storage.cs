@@ -66,8 +66,11 @@ public sealed partial class AquariumSpaw
             Log.Warning($"# \"{PrefKeys.FishCollection}\" holds ids that are no creature; skipped but kept: {string.Join(", ", _unknownCollectionIds)}");
     }
 
+    // A position not stored in full is no position: the vehicle keeps its default place, not the origin.
     private static Vector3 ReadPosition(Vector3 current, string x, string y, string z) =>
-        new(ReadFloat(x, current.X), ReadFloat(y, current.Y), ReadFloat(z, current.Z));
+        Prefs.HasKey(x) && Prefs.HasKey(y) && Prefs.HasKey(z)
+            ? new(ReadFloat(x, current.X), ReadFloat(y, current.Y), ReadFloat(z, current.Z))
+            : current;
 
     private static float ReadFloat(string key, float current) =>
         StoredValues.TryReadFloat(key, out var value) ? value : current;

@@ -9,7 +9,7 @@ using Seaglass.Game.Core;
 
 /// <summary>
 /// A drifting jelly of the aquarium: slow towards random places, its mesh waving (tentacles sway, bell stretches);
-/// a tap contracts it and then shoots it upwards. After a hold its speed limit steps down by 2 a frame to its calm
+/// a tap contracts it and then shoots it upwards; a squeeze others ask for dashes it to the target they gave. After a hold its speed limit steps down by 2 a frame to its calm
 /// speed. It never wobbles under the finger and shrinks away when removed from its school.
 /// </summary>
 public class AquariumJelly : Fish
@@ -80,28 +80,33 @@ public class AquariumJelly : Fish
     private void ContractAndExpand()
     {
         var scale = Transform.LocalScale;
-        if (mode == ModeContract)
+        // A squeeze asked for by others (food, a shark) keeps the target they gave; a tap shoots the jelly upwards.
+        if (mode is ModeContract or ModeContractNoTarget)
         {
             var d = ContractedShape - scale;
             if (MathF.Abs(d.X) < 0.05f)
             {
+                var own = mode == ModeContract;
                 ShootStart = Time.RealtimeSinceStartup;
-                Mode = ModeExpand;
+                Mode = own ? ModeExpand : ModeExpandNoTarget;
                 ResetChoice();
                 SetMaxV(3000f);
-                TarX = Transform.Position.X;
-                TarY = Transform.Position.Y + Rng.Range(250, 500);
+                if (own)
+                {
+                    TarX = Transform.Position.X;
+                    TarY = Transform.Position.Y + Rng.Range(250, 500);
+                }
             }
             Transform.LocalScale = scale + d * 0.4f;
         }
-        else if (mode == ModeExpand)
+        else if (mode is ModeExpand or ModeExpandNoTarget)
         {
             var t = Time.RealtimeSinceStartup - ShootStart;
             var goal = new Vector3(1f + 0.5f * (1f - t), 0.5f + 0.5f * t, 1f);
             Transform.LocalScale = scale + (goal - scale) * 0.8f;
             if (t > 1f)
             {
-                GetRandomPos(false, false);
+                if (mode == ModeExpand) GetRandomPos(false, false);
                 ResetVelocityAndEase();
                 Mode = ModeWandering;
             }

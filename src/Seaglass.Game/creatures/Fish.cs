@@ -174,6 +174,15 @@ public partial class Fish : Behaviour
         SetWaterLevel();
     }
 
+    /// <summary>
+    /// A swimmer that nobody gave a target by its first frame picks one in its band, rather than heading for the
+    /// world origin, where an untouched target points.
+    /// </summary>
+    protected void AimIfNoTarget()
+    {
+        if (!DragMode && GetRandomPosOnStart && TarX == 0f && TarY == 0f) GetRandomPos(false, false);
+    }
+
     /// <summary>The first-run values that the plain and the animated creatures share.</summary>
     protected void ResetRestState()
     {

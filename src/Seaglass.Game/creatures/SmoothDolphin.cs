@@ -68,6 +68,7 @@ public partial class SmoothDolphin : Fish
         InitWorld = Transform.Position;
         PrevPos = Transform.Position;
         SwimDist = 4000;
+        AimIfNoTarget();
         ResetChoice();
         ResetVelocityAndEase();
         ResetRestState();
@@ -91,6 +92,15 @@ public partial class SmoothDolphin : Fish
         Mode = ModeStartBreath;
         BlockChoiceEngine = true;
         TarY = BreathLevel;
+    }
+
+    /// <summary>A touch ends the breath where the dolphin is: it wanders again with its brain on.</summary>
+    private void EndBreath()
+    {
+        SetWaveTriggerActive(true);
+        Mode = ModeWandering;
+        BlockChoiceEngine = false;
+        ResetChoice();
     }
 
     public override void FishDidChangeMode(string newMode, string oldMode)
@@ -128,6 +138,7 @@ public partial class SmoothDolphin : Fish
     {
         if (doIntro || mode == ModeCharge || mode == ModeFall || mode == Leaving) return;
         _specialActionStart = float.MaxValue;
+        if (mode is ModeStartBreath or ModeDoBreath) EndBreath();
         if (mode == ModeFallWater) EndJump();
         _nextRandomSound = 0f;
         base.Clicked(evt);

@@ -47,6 +47,7 @@ public partial class SmoothFish : Fish
         InitWorld = Transform.Position;
         PrevPos = Transform.Position;
         SwimDist = SmoothSwimDist;
+        AimIfNoTarget();
         ResetChoice();
         if (!_setMaxVCalled) ResetVelocityAndEase();
         ResetRestState();

@@ -139,6 +139,8 @@ public class SmoothOrca : SmoothFish
     {
         if (mode == Leaving) return;
         StopSpout();
+        // A breath broken off by a touch frees the brain it had blocked.
+        if (mode is ModeStartBreath or ModeDoBreath) BlockChoiceEngine = false;
         Mode = ModeWandering;
         _nextRandomSound = 0f;
         _specialActionStart = float.MaxValue;
@@ -148,6 +150,7 @@ public class SmoothOrca : SmoothFish
     public override void Release(IEvent? evt)
     {
         if (mode == Leaving) return;
+        if (mode is ModeStartBreath or ModeDoBreath) BlockChoiceEngine = false;
         Mode = ModeWandering;
         _specialActionStart = Time.RealtimeSinceStartup;
         base.Release(evt);

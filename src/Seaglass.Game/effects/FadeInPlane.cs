@@ -34,20 +34,19 @@ public sealed class FadeInPlane : Behaviour
         StartRoutine(Fade(fadeIn, completition));
     }
 
-    // No last value is written when the time is up: the plane keeps the value of the frame before.
+    // The last frame writes the end value, so the completion always sees the plane fully in or out.
     private IEnumerator Fade(bool fadeIn, Action completition)
     {
         var start = Time.TimeSinceLevelLoad;
         while (true)
         {
-            var t = Time.TimeSinceLevelLoad - start;
-            if (t >= FadeSeconds)
+            var k = MathUtil.Clamp01((Time.TimeSinceLevelLoad - start) / FadeSeconds);
+            Alpha = fadeIn ? FadeMath.SmoothStep(0f, Max, k) : FadeMath.SmoothStep(Max, 0f, k);
+            if (k >= 1f)
             {
                 completition?.Invoke();
                 yield break;
             }
-            var k = t / FadeSeconds;
-            Alpha = fadeIn ? FadeMath.SmoothStep(0f, Max, k) : FadeMath.SmoothStep(Max, 0f, k);
             yield return new WaitForEndOfFrame();
         }
     }

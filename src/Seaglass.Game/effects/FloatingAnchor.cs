@@ -69,11 +69,14 @@ public class FloatingAnchor : Behaviour
         if (visual is not null) visual.target = initialLocalOffset;
     }
 
-    /// <summary>True when the body moved less than 0.5 in height since the last frame; it then also stops the body.</summary>
+    /// <summary>
+    /// True when the body moved less than 0.5 in height since the last frame; it then also stops the body's rise and
+    /// fall. A glide along the surface (a boat's turn, a fling) goes on.
+    /// </summary>
     public bool IsOnWaterSurface()
     {
         if (MathF.Abs(Transform.Position.Y - oldHeight) >= 0.5f) return false;
-        if (Rigidbody is not null) Rigidbody.Velocity = Vector3.Zero;
+        if (Rigidbody is not null) Rigidbody.Velocity = Rigidbody.Velocity with { Y = 0f };
         return true;
     }
 

@@ -127,7 +127,13 @@ public sealed class WaterDevScene : SceneDefinition
         if (engine.Templates.Find(SplashPath) is not null) return;
         engine.Templates.Register(SplashPath, () => Splash("splash", 14, 260f, new Color(0.9f, 0.97f, 1f, 0.9f)));
         engine.Templates.Register(BigSplashPath, () => Splash("bigSplash", 30, 380f, new Color(1f, 1f, 1f, 0.95f)));
-        engine.Templates.Register(CrestPath, () => Splash("crest", 6, 120f, new Color(0.8f, 0.95f, 1f, 0.7f)));
+        engine.Templates.Register(CrestPath, () =>
+        {
+            // The surface only moves its crest object; the spray fires where it is put.
+            var crest = Splash("crest", 6, 120f, new Color(0.8f, 0.95f, 1f, 0.7f));
+            crest.AddComponent<BurstOnMove>();
+            return crest;
+        });
         engine.Templates.Register(AddWater.TemplatePath, () => MakeWater().GameObject);
     }
 

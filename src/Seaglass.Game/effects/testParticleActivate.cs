@@ -5,7 +5,8 @@ using Seaglass.Engine;
 
 /// <summary>
 /// Completion burst: raises the "_TintColor" alpha of its mesh renderers, plays its particle systems, lowers the tints
-/// after <see cref="timeToPlay"/> and runs <see cref="_onComplete"/> after the first system's start lifetime.
+/// after <see cref="timeToPlay"/> and runs <see cref="_onComplete"/> after the first system's start lifetime. A new
+/// start restarts each tint's envelope.
 /// </summary>
 public sealed class testParticleActivate : Behaviour
 {
@@ -15,6 +16,9 @@ public sealed class testParticleActivate : Behaviour
     public List<ParticleSystem> particleChildren = [];
     public float timeToPlay = 0.5f;
     public Action? _onComplete;
+
+    private const float Rate = 2f;
+    private readonly Dictionary<Material, Routine> _envelopes = new();
 
     public void setOnCompleteHandler(Action handler) => _onComplete = handler;
 
@@ -32,34 +36,33 @@ public sealed class testParticleActivate : Behaviour
         foreach (var r in renderChildren)
         {
             var material = r.Material;
-            StartRoutine(nameof(IncreaseTintAlpha), material);
-            StartRoutine(nameof(WaitForDecrease), material);
+            if (_envelopes.Remove(material, out var running)) StopRoutine(running);
+            _envelopes[material] = StartRoutine(TintEnvelope(material));
         }
         foreach (var p in particleChildren) p.Play();
         StartRoutine(nameof(Complete), particleChildren.Count > 0 ? particleChildren[0].StartLifetime : timeToPlay);
     }
 
-    [Callable]
-    public IEnumerator IncreaseTintAlpha(Material material)
+    /// <summary>
+    /// The tint's alpha over time since the start: up at 2 a second until 1 or until <see cref="timeToPlay"/>, then
+    /// down at 2 a second from where it got to, pinned at 0 once below 0.1. Colour channels stay as they are.
+    /// </summary>
+    private IEnumerator TintEnvelope(Material material)
     {
-        yield return new WaitForEndOfFrame();
-        if (StepTint(material, 2f * Time.DeltaTime, a => a > 1f, 1f)) yield break;
-        StartRoutine(nameof(IncreaseTintAlpha), material);
-    }
-
-    [Callable]
-    public IEnumerator WaitForDecrease(Material material)
-    {
-        yield return new WaitForSeconds(timeToPlay);
-        StartRoutine(nameof(DecreaseTintAlpha), material);
-    }
-
-    [Callable]
-    public IEnumerator DecreaseTintAlpha(Material material)
-    {
-        yield return new WaitForEndOfFrame();
-        if (StepTint(material, -2f * Time.DeltaTime, a => a < 0.1f, 0f)) yield break;
-        StartRoutine(nameof(DecreaseTintAlpha), material);
+        var start = Time.TimeSinceLevelLoad;
+        var from = material.GetColor(TintProperty).A;
+        var peak = MathF.Min(1f, from + Rate * timeToPlay);
+        while (true)
+        {
+            yield return new WaitForEndOfFrame();
+            var t = Time.TimeSinceLevelLoad - start;
+            var a = t < timeToPlay ? MathF.Min(1f, from + Rate * t) : peak - Rate * (t - timeToPlay);
+            var done = t >= timeToPlay && a < 0.1f;
+            material.SetColor(TintProperty, material.GetColor(TintProperty).WithAlpha(done ? 0f : a));
+            if (!done) continue;
+            _envelopes.Remove(material);
+            yield break;
+        }
     }
 
     [Callable]
@@ -67,16 +70,5 @@ public sealed class testParticleActivate : Behaviour
     {
         yield return new WaitForSeconds(seconds);
         _onComplete?.Invoke();
-    }
-
-    /// <summary>Adds to the tint's alpha; true (and the alpha pinned) once it has passed its limit.</summary>
-    private static bool StepTint(Material material, float change, Func<float, bool> past, float limit)
-    {
-        var c = material.GetColor(TintProperty);
-        var a = c.A + change;
-        material.SetColor(TintProperty, c.WithAlpha(a));
-        if (!past(a)) return false;
-        material.SetColor(TintProperty, c.WithAlpha(limit));
-        return true;
     }
 }

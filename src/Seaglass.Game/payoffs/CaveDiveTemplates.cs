@@ -12,13 +12,12 @@ public static class CaveDiveTemplates
     public static void Register(Engine engine)
     {
         BoatRaceTemplates.Register(engine);
-        if (engine.Templates.Find(CaveDivePicture.Path) is not null) return;
+        if (engine.Templates.Find(PayoffSubmarineView.JellyPath) is not null) return;
         var t = engine.Templates;
         t.Register(PayoffSubmarineView.JellyPath, Jelly);
         t.Register(PayoffSubmarineView.FinishlinePath, Finishline);
         t.Register(PayoffSubmarineView.ScoreboardPath, Scoreboard);
         t.Register(PayoffSubmarineView.ScoreHudPath, ScoreHud);
-        t.Register(CaveDivePicture.Path, CaveDivePicture.Build);
     }
 
     private static GameObject Jelly()
@@ -54,18 +53,43 @@ public static class CaveDiveTemplates
     {
         var go = Sprite("scoreboardPopup", "scoreboard", null, Vector3.Zero, 1.6f, new Color(0.8f, 0.95f, 1f));
         go.Transform.Position = ViewCentre(-40f);
+        var board = go.AddComponent<CaveScoreboard>();
+        // Stars left to right, the middle one raised and larger; the coin count beside the board's coin.
         for (var i = 0; i < 3; i++)
-            Sprite("star" + i, "star", go.Transform, new Vector3(-200f + 200f * i, -20f + (i == 1 ? 40f : 0f), -1f), i == 1 ? 2.4f : 1.8f);
+        {
+            var star = Sprite("star" + i, "star", go.Transform, new Vector3(-200f + 200f * i, -20f + (i == 1 ? 40f : 0f), -1f), i == 1 ? 2.4f : 1.8f);
+            board.stars.Add(star.GetComponent<SpriteRenderer>()!);
+        }
+        board.text = Label("score", go.Transform, new Vector3(-190f, -160f, -1f), 90);
         return go;
     }
 
     private static GameObject ScoreHud()
     {
         var go = Sprite("scoreHud", "hud", null, Vector3.Zero, 1.5f, new Color(0.85f, 1f, 0.9f));
+        go.AddComponent<CaveScoreHud>().text = Label("score", go.Transform, new Vector3(-45f, 0f, -1f), 60);
+        // In the top-left corner of the view the dive opens up to, clear of the board's aquarium button.
         var c = ViewCentre(-30f);
         var camera = Seaglass.Game.Input.GameBoardCamera.main;
-        var half = camera is not null ? new Vector2(camera.OrthographicSize * camera.Aspect, camera.OrthographicSize) : Vector2.Zero;
-        go.Transform.Position = new Vector3(c.X - half.X + 320f, c.Y + half.Y - 160f, c.Z);
+        var h = camera is not null ? CaveDivePicture.ViewHalfHeight(camera.Aspect) : 0f;
+        var half = new Vector2(h * (camera?.Aspect ?? 0f), h);
+        go.Transform.Position = new Vector3(c.X - half.X + 760f, c.Y + half.Y - 220f, c.Z);
         return go;
+    }
+
+    private static TextMesh Label(string name, Transform parent, Vector3 at, int size)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = at;
+        var text = go.AddComponent<TextMesh>();
+        text.Text = "0";
+        text.FontSize = size;
+        text.CharacterSize = 10f;
+        text.Anchor = TextAnchor.MiddleLeft;
+        text.Alignment = TextAlignment.Left;
+        text.Color = new Color(0.17f, 0.23f, 0.33f);
+        text.SortingOrder = 5;
+        return text;
     }
 }

@@ -29,7 +29,7 @@ public class PayoffPicture : Behaviour
     /// <summary>Adds the stand-in to the holder when the puzzle has a payoff picture of its own here.</summary>
     public static PayoffPicture? Attach(GameObject holder, string puzzleId)
     {
-        if (puzzleId is not ("boat" or "reef" or "deep" or "baby" or "sink" or ColourPatternPicture.PuzzleId or CaveDivePicture.PuzzleId)) return null;
+        if (puzzleId is not ("boat" or "reef" or "deep" or "baby" or "sink" or ColourPatternPicture.PuzzleId)) return null;
         var stand = holder.AddComponent<PayoffPicture>();
         stand.puzzleId = puzzleId;
         return stand;
@@ -57,11 +57,6 @@ public class PayoffPicture : Behaviour
             if (FindObjectOfType<PayoffDumboView>() is null) picture = ColourPatternPicture.Show(Transform);
             return;
         }
-        if (puzzleId == CaveDivePicture.PuzzleId)
-        {
-            StartCaveDive();
-            return;
-        }
         if (puzzleId != "boat")
         {
             BuildSmall();
@@ -78,23 +73,6 @@ public class PayoffPicture : Behaviour
         _gravityBefore = Physics.Gravity;
         Physics.Gravity = new Vector3(0f, RaceGravity, 0f);
         if (Engine.Current.Templates.Find(BoatRacePicture.Path) is not { } template) return;
-        picture = Instantiate(template, Transform);
-        Invoke(nameof(CallStartPayoff), StartDelay);
-    }
-
-    private void StartCaveDive()
-    {
-        if (FindObjectOfType<PayoffSubmarineView>() is not null) return;
-        CaveDiveTemplates.Register(Engine.Current);
-        if (GameBoardCamera.main is { } camera)
-        {
-            camera.OrthographicSize = CaveDivePicture.ViewHalfHeight(camera.Aspect);
-            camera.Transform.Position = new Vector3(CaveDivePicture.ViewCentre.X, CaveDivePicture.ViewCentre.Y, camera.Transform.Position.Z);
-        }
-        // The finished picture stands for the puzzle's pieces.
-        foreach (var name in new[] { "frame0Pieces", "frame1Pieces" })
-            GameObject.Find(name)?.SetActive(false);
-        if (Engine.Current.Templates.Find(CaveDivePicture.Path) is not { } template) return;
         picture = Instantiate(template, Transform);
         Invoke(nameof(CallStartPayoff), StartDelay);
     }

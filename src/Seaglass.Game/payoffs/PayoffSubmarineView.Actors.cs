@@ -28,8 +28,10 @@ public partial class PayoffSubmarineView
         pointInteracted = distance;
     }
 
+    /// <summary>A coin the submarine touched counts once, however many of the submarine's boxes touch it.</summary>
     public void hitCoin(GameObject coin)
     {
+        if (!coinHoldList.Contains(coin)) return;
         Log.Info("coin");
         PlaySound("boatcoin", 0.3f);
         killCoin(coin);
@@ -79,8 +81,8 @@ public partial class PayoffSubmarineView
             hintBottom = Instantiate(hint, Transform);
             if (hintBottom is not null)
             {
-                var s = hintBottom.Transform.LocalScale;
-                hintBottom.Transform.LocalScale = new Vector3(s.X, -s.Y, s.Z);
+                // Mirrored by its drawing rather than a negative scale, which turns a flat sprite's back to the camera.
+                foreach (var r in hintBottom.GetComponentsInChildren<SpriteRenderer>()) r.FlipY = !r.FlipY;
                 hintBottom.Transform.LocalPosition = new Vector3(3651f, -2081f, -2f);
             }
         }

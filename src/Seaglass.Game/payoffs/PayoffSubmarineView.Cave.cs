@@ -45,10 +45,15 @@ public partial class PayoffSubmarineView
     public float deltaAmpDiff;
     public bool straight;
 
+    // The last column's edges of the segment shaped before, which the next segment's first column repeats so the
+    // walls join at the seam; the wave and its jitter still advance for that column.
+    private (float Ceiling, float Floor)? _seam;
+
     private float ColumnWidth => cavewidth / ticksPerBlock;
 
     public void buildCave()
     {
+        _seam = null;
         caveA = Segment("caveA", out caveATop, out caveABottom, out caveAColliderHolder);
         caveB = Segment("caveB", out caveBTop, out caveBBottom, out caveBColliderHolder);
         caveATopColliders = new List<BoxCollider>();
@@ -163,6 +168,8 @@ public partial class PayoffSubmarineView
             var (a, h, j) = NextColumn();
             var ceilingY = a * h - ampdiff + j;
             var floorY = a * h + ampdiff + caveHeight + j;
+            if (i == 0 && _seam is { } seam) (ceilingY, floorY) = seam;
+            if (i == ticksPerBlock) _seam = (ceilingY, floorY);
             if (ceilingVertices is { } cv && i < cv.Length) cv[i] = new Vector3(cv[i].X, ceilingY, cv[i].Z);
             if (floorVertices is { } fv && row + i < fv.Length) fv[row + i] = new Vector3(fv[row + i].X, floorY, fv[row + i].Z);
             if (i < tops.Count) Resize(tops[i], caveHeight - ceilingY, height => -height / 2f);

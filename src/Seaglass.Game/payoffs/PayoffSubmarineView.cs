@@ -71,6 +71,14 @@ public partial class PayoffSubmarineView : EventView
     public float pointInteracted;
     public bool spawn;
 
+    /// <summary>Scenery the finished submarine covers, removed with the puzzle's other leftovers (its cabin wall).</summary>
+    public string sceneryBehindSub = "";
+
+    /// <summary>Scenery that fades away as the dive begins (the sea floor the submarine rests on).</summary>
+    public string sceneryFadingOnDive = "";
+
+    public const float SceneryFadeSeconds = 1f;
+
     protected override void OnEnable()
     {
         spawn = false;
@@ -81,12 +89,13 @@ public partial class PayoffSubmarineView : EventView
     protected override void Start()
     {
         base.Start();
+        LeaveThePicture();
         score = 0;
         state = State.RUN;
         startTime = Time.TimeSinceStart;
         lastjelly = 0f;
-        foreach (var name in new[] { "first group", "back wall group", "frame0Slots", "frame1Slots" })
-            if (GameObject.Find(name) is { } go) Destroy(go);
+        foreach (var name in new[] { "first group", "back wall group", "frame0Slots", "frame1Slots", sceneryBehindSub })
+            if (name.Length > 0 && GameObject.Find(name) is { } go) Destroy(go);
         foreach (var held in new[] { caveA, caveB, jellies, coinHolder })
             if (Alive(held)) Destroy(held!);
 
@@ -117,7 +126,21 @@ public partial class PayoffSubmarineView : EventView
         PlaySound("subdescription", 1f);
         background0?.Transform.MoveTo(new Vector3(0f, 8362f, 710f), diveTime);
         sub?.Transform.ScaleTo(new Vector3(0.3f, 0.3f, 1f), diveTime);
+        // The puzzle's frame shows less than a cave segment; the view opens up to one whole segment as the sub dives.
+        if (boardCam is not null && Alive(boardCam)) boardCam.OrthoSizeTo(CaveDivePicture.ViewHalfHeight(boardCam.Aspect), diveTime);
+        if (sceneryFadingOnDive.Length > 0 && GameObject.Find(sceneryFadingOnDive) is { } scenery)
+            foreach (var r in scenery.GetComponentsInChildren<SpriteRenderer>()) r.FadeTo(0f, SceneryFadeSeconds);
         Invoke(nameof(SubArrive), diveTime);
+    }
+
+    // The controller comes with the finished submarine's artwork but must not move or shrink with it: it and the cave
+    // it builds stand at the origin under the payoff holder (at the scene root without one).
+    private void LeaveThePicture()
+    {
+        if (Transform.Parent is null) return;
+        Transform.SetParent(GameObject.Find(InitPayoffCommand.HolderName)?.Transform, false);
+        Transform.LocalPosition = Vector3.Zero;
+        Transform.LocalScale = Vector3.One;
     }
 
     [Callable]
@@ -126,6 +149,8 @@ public partial class PayoffSubmarineView : EventView
         PlaySound("subsonar", 0.5f);
         PlaySound("dragsubinstr", 1f);
         if (subView is not null) subView.animate = true;
+        // The finished picture holds its submarine still among the pieces it replaced; from here on it is steered.
+        if (sub?.GetComponent<Rigidbody>() is { IsKinematic: true } body) body.IsKinematic = false;
         isMoving = true;
         distance = 0f;
         if (boardCam is not null) boardCamInitPos = boardCam.Transform.Position;

@@ -37,6 +37,9 @@ public class FactsBubbleSpawner : Behaviour
         _nextBubble = float.MaxValue;
     }
 
+    /// <summary>Brings the next bubble forward, for a scripted look at the aquarium.</summary>
+    public void DueIn(float seconds) => _nextBubble = Now + seconds;
+
     private void Spawn()
     {
         if (Alive(_lastBubble) || FactsBubblePrefab is null) return;

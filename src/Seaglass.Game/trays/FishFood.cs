@@ -26,6 +26,7 @@ public class FishFood : Behaviour
     private Transform? _food;
     private School? _randomFishSchoolWithLeader;
     private float _nextFeed;
+    private Vector3 _feedPoint;
     private List<string> _targetSchools = new();
     private readonly Dictionary<FactsZone, List<string>> _zoneToSchools = new();
 
@@ -127,13 +128,17 @@ public class FishFood : Behaviour
         var now = Time.RealtimeSinceStartup;
         if (now <= _nextFeed) return;
         var target = new Vector3(world.X, world.Y - 350f, Fish.FrontLayer);
+        _feedPoint = target;
         SelectNextTargetSchool();
         if (_randomFishSchoolWithLeader?.Leader is { } leader && Alive(leader))
         {
             leader.SetTarget(target);
-            if (MathF.Abs(leader.AddReefOffset - Fish.FrontLayer) > 0.1f)
+            // Out of the reef's layer region (open sea, deep) a school comes to the food in its own layer.
+            if (MathF.Abs(leader.AddReefOffset - Fish.FrontLayer) > 0.1f && leader.CanChangeZ)
                 Log.Error("Fish was expected to swim into the foreground but didn't. AddReefOffset=" + leader.AddReefOffset);
-            var here = Transform.Position;
+            // The shaker is drawn by the menu camera; the fish are measured in the sea, against the place they are
+            // called to, so those already at the food stop squeezing and only stragglers dash.
+            var here = target;
             foreach (var member in _randomFishSchoolWithLeader.Group)
             {
                 if (!Alive(member) || member.GetComponent<Fish>() is not { } fish) continue;
@@ -148,6 +153,9 @@ public class FishFood : Behaviour
         _nextFeed = now + Rng.Range(0.1f, 0.2f);
     }
 
+    private bool FoodOverTheReef(School school) =>
+        school.Leader is { } leader && leader.IsInChangeRegion(new Vector2(_feedPoint.X, _feedPoint.Y));
+
     public void SelectNextTargetSchool()
     {
         var previous = _randomFishSchoolWithLeader;
@@ -157,11 +165,11 @@ public class FishFood : Behaviour
             .OrderBy(_ => Rng.Value)
             .FirstOrDefault();
         _randomFishSchoolWithLeader = chosen;
-        if (chosen is not null && chosen.Group.Any(m => Alive(m) && m.GetComponent<Fish>() is { CanBeginSwimmingInForeground: false }))
-        {
-            // A school that has meanwhile lost its leader is not called back.
+        // Over the reef the food is in front of it: a school that cannot come to the front gives way to the one already
+        // called (if that one still has its leader). Out in the open sea and the deep there is no front to come to.
+        if (chosen is not null && FoodOverTheReef(chosen)
+            && chosen.Group.Any(m => Alive(m) && m.GetComponent<Fish>() is { CanBeginSwimmingInForeground: false }))
             _randomFishSchoolWithLeader = previous is not null && Alive(previous.Leader) ? previous : null;
-        }
         Log.Warning("# _randomFishSchoolWithLeader = " + (_randomFishSchoolWithLeader?.TagName ?? "[null]"));
     }
 }

@@ -78,6 +78,19 @@ public partial class FishTrayIcon : Behaviour
     /// <summary>Height of the drawn sprite at scale 1, in world units.</summary>
     public float SpriteHeight => _sprite is null ? 0f : MathF.Abs(_sprite.LocalRect.Height);
 
+    /// <summary>
+    /// Shows the icon as far as it lies between the band's ends (world x), fading over <paramref name="fade"/> units
+    /// where it crosses one; the icon being dragged out is left as it is.
+    /// </summary>
+    public void MaskTo(float left, float right, float fade)
+    {
+        if (_sprite is null || _held) return;
+        var x = Transform.Position.X;
+        var inside = MathF.Min(x - HalfWidth * 0.5f - left, right - x - HalfWidth * 0.5f);
+        var alpha = MathUtil.Clamp01(inside / fade);
+        if (_sprite.Color.A != alpha) _sprite.Color = _sprite.Color.WithAlpha(alpha);
+    }
+
     public static ItemType GetTypeByName(string name)
     {
         if (name is Fishes.Diver or Fishes.DiverPiper) return ItemType.Diver;

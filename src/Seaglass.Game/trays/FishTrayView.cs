@@ -21,6 +21,11 @@ public partial class FishTrayView : EventView, IFishTrayView
     public const float BasicBaseSize = 200f;
     public const float TrayEase = 0.2f;
     public const float TrayTimeout = 4f;
+
+    /// <summary>Where the band's visible run ends, from the button's and from the slider's end piece's centre.</summary>
+    public const float MaskLeftInset = 110f;
+    public const float MaskRightInset = 60f;
+    public const float MaskFade = 60f;
     public const string MaterialPath = "materials/transparentparticle";
     public const string ClearZelvoAlertPrefap = "aquarium/UI/ClearZelvoAlertPrefap";
     public const string ButtonTexture = "aquarium/UI/FishButton";
@@ -258,6 +263,15 @@ public partial class FishTrayView : EventView, IFishTrayView
             Log.Info("FORCE CLOSE!");
             CloseTray();
         }
+    }
+
+    // After the slide and the scroll of this frame: icons show only inside the band, fading out at its two ends.
+    protected override void LateUpdate()
+    {
+        if (_currentTray is null || _slider is null || _trayButton is null) return;
+        var left = _trayButton.Transform.Position.X + MaskLeftInset;
+        var right = _slider.Transform.Position.X + MaskRightInset;
+        foreach (var icon in _currentTray.TrayIcons) icon.MaskTo(left, right, MaskFade);
     }
 
     protected override void OnDestroy()

@@ -46,6 +46,16 @@ internal sealed class AquariumVisit : IDisposable
         throw new DirectoryNotFoundException("content folder");
     }
 
+    public void RunSeconds(float seconds) =>
+        Engine.RunFrames((int)MathF.Ceiling(seconds / (float)Engine.Options.FixedFrameSeconds));
+
+    /// <summary>Earns a reward as if finished on an earlier visit: placed without its intro.</summary>
+    public static void Earned(string puzzle)
+    {
+        State.SetShouldSpawn(puzzle);
+        State.SetSpawned(puzzle);
+    }
+
     public int Count(string id) => Builder.SchoolManager.Schools.SelectMany(s => s.Group).Count(g => EngineObject.Alive(g) && g.Name == id);
 
     public void Dispose() => Engine.Dispose();

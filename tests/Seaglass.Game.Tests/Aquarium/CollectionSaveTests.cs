@@ -1,5 +1,6 @@
 namespace Seaglass.Game.Tests.Aquarium;
 
+using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.AquariumScene;
 using Seaglass.Game.Core;
@@ -71,6 +72,31 @@ public class CollectionSaveTests
         Assert.Empty(AquariumVisit.State.FishCollection);
         Assert.Single(visit.Engine.Logger.Lines, l => l.ToString().Contains("fishcollection"));
         Assert.Equal(15, visit.Count(Fishes.Herring));
+    }
+
+    [Fact]
+    public void LeavingStoresTheCollectionAndVehiclesWithoutAStoredPlaceStartAtTheirOwnAndQuitKeepsThePlaceLeftAt()
+    {
+        using var visit = new AquariumVisit();
+        visit.Visit();
+        visit.Leave();
+        AquariumVisit.State.SetShouldSpawn(AquariumSpaw.PuzzleBoat);
+        AquariumVisit.State.SetSpawned(AquariumSpaw.PuzzleBoat);
+        AquariumVisit.State.SetShouldSpawn(AquariumSpaw.PuzzleSub);
+        AquariumVisit.State.SetSpawned(AquariumSpaw.PuzzleSub);
+        var builder = visit.Visit();
+        // Near their own places (they start moving at once), far from the origin.
+        Assert.True(Vector3.Distance(aquariumController.DefaultBoatPosition, builder.Boat!.Transform.Position) < 500f);
+        Assert.True(Vector3.Distance(aquariumController.DefaultSubPosition, builder.SubMarine!.Transform.Position) < 500f);
+
+        builder.Boat.Transform.Position = new Vector3(6100f, 2500f, -10f);
+        builder.CreateAnimal(Fishes.newfish_3);
+        visit.Leave();
+        Assert.Equal(",newfish_3", Prefs.GetString(PrefKeys.FishCollection, ""));
+        visit.Engine.Quit();
+
+        Assert.Equal(6100f, Prefs.GetFloat(PrefKeys.ShipX), 1);
+        Assert.NotEqual(0f, Prefs.GetFloat(PrefKeys.SubX));
     }
 
     [Fact]

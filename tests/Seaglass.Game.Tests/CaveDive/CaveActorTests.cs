@@ -148,26 +148,28 @@ public class CaveActorTests
     }
 
     [Fact]
-    public void TheFinishedSubmarinePictureIsBuiltOnPayoutStartAndDivesASecondLater()
+    public void TheFinishedSubmarineStartsItsOwnDiveAndTheViewOpensToTheCaveWhileTheSceneryItCoveredGoes()
     {
         using var rig = new CaveRig();
         var board = new GameObject(BoardStage.ViewName);
-        var pieces = new GameObject("frame0Pieces");
         new InitPayoffCommand { evt = new FrameworkEvent(GameBoardEvent.PAYOUT_INIT, new GameBoardEventData { puzzleId = "submarine" }) }.Execute();
-        rig.Engine.RunFrame();
-        Assert.Null(EngineObject.FindObjectOfType<PayoffSubmarineView>());
+        var cabin = new GameObject("cabin");
+        var seabed = new GameObject("seabed").AddComponent<SpriteRenderer>();
+        rig.Camera.OrthographicSize = 650f;
+        var dive = rig.Picture(countdown: true);
 
-        rig.Race.Board.Dispatch(GameBoardEvent.PAYOUT_START, null);
-        rig.RunFor(0.5);
-        var dive = EngineObject.FindObjectOfType<PayoffSubmarineView>()!;
+        // The controller leaves the submarine it came with: the cave must not move or shrink with it.
         Assert.True(dive.Transform.IsChildOf(board.Transform));
-        Assert.False(pieces.ActiveSelf);
+        Assert.Equal(Vector3.Zero, dive.Transform.Position);
+        Assert.False(cabin.IsAlive);
+        rig.RunFor(4.8);
         Assert.Empty(rig.Sounds);
 
-        rig.RunFor(0.6);
+        rig.RunFor(0.3);
         Assert.Equal(["subdescription"], rig.Sounds);
         rig.RunFor(dive.diveTime);
         Assert.True(dive.isMoving);
-        Assert.Null(EngineObject.FindObjectOfType<PayoffBoatView>());
+        Assert.Equal(CaveDivePicture.ViewHalfHeight(rig.Camera.Aspect), rig.Camera.OrthographicSize, 1f);
+        Assert.Equal(0f, seabed.Color.A, 0.01f);
     }
 }

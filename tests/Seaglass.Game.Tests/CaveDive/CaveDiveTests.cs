@@ -155,6 +155,10 @@ public class CaveDiveTests
 
         Assert.InRange(dive.distance, 4500f, 4800f);
         Assert.Equal(2, dive.Transform.Children.Count(c => c.Name == "hint"));
+        // The lower arrow points down: drawn upside down, its scale left positive so it faces the camera.
+        var lower = dive.hintBottom!.GetComponent<SpriteRenderer>()!;
+        Assert.True(lower.FlipY && dive.hintBottom.Transform.LocalScale.Y > 0f);
+        Assert.Equal(-2081f, dive.hintBottom.Transform.Position.Y);
         rig.RunFor(PayoffSubmarineView.HintSeconds + 0.1);
         Assert.False(dive.hintshowing);
         rig.RunFor(2);

@@ -3,6 +3,7 @@ namespace Seaglass.Game.Tests.CaveDive;
 using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.Payoffs;
+using Seaglass.Game.Puzzle;
 using Seaglass.Game.Tests.Payoffs;
 
 /// <summary>The race rig (recording dispatchers, a main camera) with the cave dive's templates and a camera framing one cave width.</summary>
@@ -10,7 +11,7 @@ internal sealed class CaveRig : IDisposable
 {
     public CaveRig()
     {
-        Race = new RaceRig();
+        Race = new RaceRig(Fixtures.ContentOverlay.Shipped());
         CaveDiveTemplates.Register(Engine);
         Camera = Camera.Main!;
         Camera.OrthographicSize = CaveDivePicture.ViewHalfHeight(Camera.Aspect);
@@ -34,12 +35,24 @@ internal sealed class CaveRig : IDisposable
         return dive;
     }
 
-    /// <summary>The whole finished picture, its set-up run.</summary>
-    public PayoffSubmarineView Picture()
+    /// <summary>
+    /// The shipped finished submarine and its sea, where the board puts them, its set-up run. Without
+    /// <paramref name="countdown"/> the picture's own call of "startPayoff" is taken out, as a picture without one.
+    /// </summary>
+    public PayoffSubmarineView Picture(bool countdown = false)
     {
-        EngineObject.Instantiate(Engine.Templates.Find(CaveDivePicture.Path)!);
+        PuzzleTemplates.Register(Engine);
+        var puzzle = new XMLPuzzleService().LoadPuzzleSync(CaveDivePicture.PuzzleId)!;
+        var frame = puzzle.Frames![0];
+        var group = frame.Groups!.Single(g => g.ID == PayoffSubmarineView.SubObjectName);
+        var sea = EngineObject.Instantiate(Engine.Templates.Find(CaveDivePicture.BackgroundTemplate)!)!;
+        sea.Transform.Position = new Vector3(frame.X, -frame.Y, 700f);
+        var sub = EngineObject.Instantiate(Engine.Templates.Find(CaveDivePicture.SubTemplate)!)!;
+        sub.Transform.Position = new Vector3(group.X, -group.Y, 0f);
+        var dive = sub.GetComponentInChildren<PayoffSubmarineView>()!;
+        if (!countdown) EngineObject.Destroy(dive.GetComponent<Animation>()!);
         Engine.RunFrame();
-        return EngineObject.FindObjectOfType<PayoffSubmarineView>()!;
+        return dive;
     }
 
     /// <summary>Starts the dive and runs until the submarine has arrived.</summary>

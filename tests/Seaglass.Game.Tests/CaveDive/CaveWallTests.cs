@@ -96,4 +96,26 @@ public class CaveWallTests
         Assert.All(gaps, g => Assert.InRange(g, 1161f - 1f, 2261f + 1f));
         Assert.True(heights.Max() - heights.Min() > 400f, "the cave winds once touched");
     }
+
+    [Fact]
+    public void EachNewSegmentStartsWhereTheOneBeforeItEndsSoTheWallsJoin()
+    {
+        using var rig = new CaveRig();
+        var dive = rig.Bare();
+        dive.interacted();
+        (GameObject Top, GameObject Bottom, List<BoxCollider> Tops, List<BoxCollider> Bottoms) a =
+            (dive.caveATop!, dive.caveABottom!, dive.caveATopColliders, dive.caveABottomColliders);
+        var b = (Top: dive.caveBTop!, Bottom: dive.caveBBottom!, Tops: dive.caveBTopColliders, Bottoms: dive.caveBBottomColliders);
+        for (var n = 0; n < 40; n++)
+        {
+            // Segments are reshaped in turn, each behind the other, as the scroll recycles them.
+            var (before, after) = n % 2 == 0 ? (b, a) : (a, b);
+            if (n % 2 == 0) dive.initCaveA();
+            else dive.initCaveB();
+            Assert.Equal(CeilingEdge(before.Top)[15], CeilingEdge(after.Top)[0]);
+            Assert.Equal(FloorEdge(before.Bottom)[15], FloorEdge(after.Bottom)[0]);
+            Assert.Equal(before.Tops[15].Size.Y, after.Tops[0].Size.Y);
+            Assert.Equal(before.Bottoms[15].Size.Y, after.Bottoms[0].Size.Y);
+        }
+    }
 }

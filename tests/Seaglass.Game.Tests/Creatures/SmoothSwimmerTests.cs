@@ -69,6 +69,8 @@ public sealed class SmoothSwimmerTests
         var turtle = rig.Swimmer<SmoothFish>(Fishes.Turtle, "turtle", Vector2.Zero, "idle", turn);
         var turns = 0;
         turtle.TurnAction += () => turns++;
+        // Still at first: only the reversals below may turn it.
+        turtle.GetRandomPosOnStart = false;
         rig.Frames(1);
         turtle.ChoiceInterval = int.MaxValue;
         turtle.SetTarget(new Vector3(-2000f, 0f, 0f));
@@ -139,7 +141,7 @@ public sealed class SmoothSwimmerTests
     }
 
     [Fact]
-    public void PressDuringABreathReturnsToWanderingButKeepsTheBrainIdle()
+    public void PressDuringABreathReturnsToWanderingWithTheBrainOn()
     {
         using var rig = new CreatureRig();
         var orca = rig.Swimmer<SmoothOrca>(Fishes.Orca, "orca", new Vector2(3000f, 1000f), SmoothOrca.SwimClip);
@@ -149,7 +151,7 @@ public sealed class SmoothSwimmerTests
         Assert.Equal(SmoothOrca.ModeStartBreath, orca.Mode);
         CreatureRig.Press(orca);
         Assert.Equal(Fish.ModeWandering, orca.Mode);
-        Assert.True(orca.BlockChoiceEngine);
+        Assert.False(orca.BlockChoiceEngine);
     }
 
     [Theory]

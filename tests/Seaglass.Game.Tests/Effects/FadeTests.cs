@@ -14,22 +14,34 @@ public class FadeTests
         return (go.AddComponent<FadeInPlane>(), r);
     }
 
-    [Fact]
-    public void FadeIn_completes_in_the_first_frame_past_its_time_and_holds_the_last_value_below_max()
+    [Theory]
+    [InlineData(true, 1f / 60f)]
+    [InlineData(false, 1f / 60f)]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 0.5f)]
+    public void A_fade_completes_in_the_first_frame_past_its_time_with_its_end_value_written(bool fadeIn, float frame)
     {
-        using var engine = Engine.CreateHeadless();
+        using var engine = Engine.CreateHeadless(new EngineOptions { FixedFrameSeconds = frame });
         var (plane, renderer) = Plane();
         plane.Max = 0.4f;
         Assert.Equal(0f, plane.Alpha);
 
         var doneAt = -1f;
+        var alphaAtDone = -1f;
         var start = Time.TimeSinceLevelLoad;
-        plane.FadeIn(() => doneAt = Time.TimeSinceLevelLoad - start);
+        void Done()
+        {
+            doneAt = Time.TimeSinceLevelLoad - start;
+            alphaAtDone = plane.Alpha;
+        }
+        if (fadeIn) plane.FadeIn(Done);
+        else plane.FadeOut(Done);
         Assert.True(renderer.Enabled);
         Built.RunUntil(engine, () => doneAt >= 0f);
 
-        Assert.InRange(doneAt, 0.3f, 0.3f + 1f / 60f + 1e-4f);
-        Assert.InRange(plane.Alpha, 0.38f, 0.4f - 1e-6f);
+        Assert.InRange(doneAt, 0.3f, 0.3f + frame + 1e-4f);
+        Assert.Equal(fadeIn ? 0.4f : 0f, alphaAtDone);
+        Assert.Equal(fadeIn ? 0.4f : 0f, plane.Alpha);
     }
 
     [Fact]

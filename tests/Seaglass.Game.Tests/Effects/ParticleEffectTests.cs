@@ -30,6 +30,29 @@ public class ParticleEffectTests
     }
 
     [Theory]
+    [InlineData(0.2f, 0.4f)]
+    [InlineData(0f, 0f)]
+    public void A_burst_shorter_than_its_rise_falls_from_where_it_got_to_and_ends_dark(float timeToPlay, float peak)
+    {
+        using var engine = Engine.CreateHeadless();
+        var go = new GameObject("burst");
+        var tint = go.AddComponent<MeshRenderer>().Material;
+        tint.SetColor(testParticleActivate.TintProperty, new Color(1f, 1f, 1f, 0f));
+        var burst = go.AddComponent<testParticleActivate>();
+        burst.timeToPlay = timeToPlay;
+        engine.RunFrame();
+        burst.StartMe();
+        var highest = 0f;
+        for (var i = 0; i < 90; i++)
+        {
+            engine.RunFrame();
+            highest = MathF.Max(highest, tint.GetColor(testParticleActivate.TintProperty).A);
+        }
+        Assert.InRange(highest, peak - 0.05f, peak + 0.05f);
+        Assert.Equal(0f, tint.GetColor(testParticleActivate.TintProperty).A);
+    }
+
+    [Theory]
     [InlineData(true, 1.5f)]
     [InlineData(false, 0.5f)]
     public void Burst_completes_after_the_first_systems_lifetime_or_else_its_time_to_play(bool withParticles, float expected)
@@ -117,6 +140,10 @@ public class ParticleEffectTests
     public void Skeleton_event_plays_its_sound_and_particles_only_for_its_name_and_animation(string animationName, string eventName, string playing, bool fires)
     {
         using var engine = Engine.CreateHeadless();
+        var requested = new List<string>();
+        var main = new Seaglass.Framework.EventDispatcher();
+        main.AddListener(Seaglass.Game.Sound.SoundEvent.PLAY, e => requested.Add(((Seaglass.Game.Sound.SoundEventData)e.data!).SoundID!));
+        Seaglass.Game.Core.GameScene.MAIN.contextDispatcher = main;
         var go = new GameObject("octopus");
         var anim = go.AddComponent<SkeletonAnimation>();
         var sparks = new GameObject("sparks").AddComponent<ParticleSystem>();
@@ -135,7 +162,7 @@ public class ParticleEffectTests
         Assert.True(listener.registered);
         engine.RunFrames(30);
 
-        Assert.Equal(fires, EffectSound.Requests.Contains("splashSound"));
+        Assert.Equal(fires, requested.Contains("splashSound"));
         Assert.Equal(fires, sparks.IsPlaying);
 
         listener.Enabled = false;

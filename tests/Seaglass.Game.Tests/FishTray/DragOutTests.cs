@@ -35,6 +35,35 @@ public class DragOutTests
     }
 
     [Fact]
+    public void EveryCreatureDraggedOutIsStoredWhenTheAquariumIsLeftAndComesBackNextRun()
+    {
+        string stored;
+        string[] ids;
+        using (var visit = new TrayVisit())
+        {
+            visit.OpenLow();
+            ids = visit.Tray.CurrentTray!.TrayIcons.Where(i => i.Item == FishTrayIcon.ItemType.Fish).Take(3).Select(i => i.Name).ToArray();
+            foreach (var id in ids)
+            {
+                if (!visit.Tray.TrayShowing) visit.OpenLow();
+                var at = visit.ScreenOf(visit.Tray.CurrentTray!.TrayIcons.Single(i => i.Name == id).GameObject);
+                visit.Down(at);
+                visit.Move(new Vector2(at.X, 400f), 5);
+                visit.Up(new Vector2(at.X, 400f));
+                visit.Engine.RunFrames(5);
+            }
+            visit.Aquarium.Leave();
+            stored = Prefs.GetString(Seaglass.Game.Core.PrefKeys.FishCollection, "");
+        }
+        Assert.Equal(3, ids.Length);
+        foreach (var id in ids) Assert.Contains("," + id, stored);
+
+        using var next = new Seaglass.Game.Tests.Aquarium.AquariumVisit(beforeStart: () => Prefs.SetString(Seaglass.Game.Core.PrefKeys.FishCollection, stored));
+        next.Visit();
+        foreach (var id in ids) Assert.True(next.Count(id) >= 1, id + " did not come back");
+    }
+
+    [Fact]
     public void FoodClosesTheTrayAtOnceAndShrinksAwayOnRelease()
     {
         using var visit = new TrayVisit();

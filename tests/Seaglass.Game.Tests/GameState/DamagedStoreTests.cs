@@ -46,7 +46,8 @@ public class DamagedStoreTests
         Assert.True(state.GetShouldSpawn("boat"));
         Assert.Empty(state.FishCollection);
         Assert.Equal(new Vector3(-1f, -1f, 3f), state.LastShipPosition);
-        Assert.Equal(new Vector3(2f, 0f, 0f), state.LastSubPosition);
+        // Only x stored: no position, not (2, 0, 0); the submarine keeps its own place.
+        Assert.Equal(AquariumSpaw.NoPosition, state.LastSubPosition);
         foreach (var key in new[] { "\"orca\"", "\"fishcollection\"", "\"ShipX\"", "\"ShipY\"" })
             Assert.Single(rig.Engine.Logger.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains(key));
     }

@@ -38,15 +38,16 @@ public class StorageTests
     }
 
     [Fact]
-    public void Without_stored_positions_a_load_puts_both_vehicles_at_the_origin()
+    public void Without_stored_positions_a_load_leaves_both_vehicles_without_a_position()
     {
         using var rig = new GameStateRig();
         GameStateRig.Switches();
+        Prefs.SetFloat("ShipX", 700f);
         var state = rig.EnterAquarium();
 
         Assert.True(state.hasLoaded);
-        Assert.Equal(Vector3.Zero, state.LastShipPosition);
-        Assert.Equal(Vector3.Zero, state.LastSubPosition);
+        Assert.Equal(AquariumSpaw.NoPosition, state.LastShipPosition);
+        Assert.Equal(AquariumSpaw.NoPosition, state.LastSubPosition);
     }
 
     [Theory]
@@ -132,6 +133,8 @@ public class StorageTests
         Prefs.SetInt("octopus", 1);
         Prefs.SetString("fishcollection", ",turtle,seal");
         Prefs.SetFloat("ShipX", 7f);
+        Prefs.SetFloat("ShipY", 2500f);
+        Prefs.SetFloat("ShipZ", -10f);
         var state = rig.EnterAquarium();
         Assert.True(state.GetShouldSpawn("orca"));
 

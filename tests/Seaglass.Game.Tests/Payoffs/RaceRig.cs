@@ -11,9 +11,9 @@ using Seaglass.Game.Sound;
 /// <summary>A headless engine with board and main dispatchers that record what the race sends, a main camera and the race's templates.</summary>
 internal sealed class RaceRig : IDisposable
 {
-    public RaceRig()
+    public RaceRig(string? contentRoot = null)
     {
-        Engine = Engine.CreateHeadless();
+        Engine = contentRoot is null ? Engine.CreateHeadless() : Engine.CreateHeadless(new EngineOptions { ContentRoot = contentRoot });
         GameScene.BOARD.contextDispatcher = Board;
         GameScene.MAIN.contextDispatcher = Main;
         Main.AddListener(SoundEvent.PLAY, e => Sounds.Add(((SoundEventData)e.data!).SoundID!));

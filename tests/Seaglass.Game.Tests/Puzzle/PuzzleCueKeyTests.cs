@@ -15,6 +15,7 @@ public partial class PuzzleContentTests
         "orca",
         "octopus",
         "reef",
+        "submarine",
     ];
 
     [Fact]
