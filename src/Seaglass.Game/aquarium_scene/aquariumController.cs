@@ -31,6 +31,9 @@ public partial class aquariumController : EventView
     public const int LayerIndex = 8;
     public const string ReefTag = "reef";
 
+    /// <summary>The mixer group of the aquarium's loops and deep music.</summary>
+    public const string MuteGroupName = "Aquarium";
+
     public Template? SkeletonBottlenoseDolphinPrefab;
     public Template? SkeletonChineseDolphinPrefab;
     public Template? SkeletonHectorDolphinPrefab;

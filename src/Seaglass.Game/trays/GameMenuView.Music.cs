@@ -1,6 +1,7 @@
 namespace Seaglass.Game.Trays;
 
 using Seaglass.Engine;
+using Seaglass.Game.AquariumScene;
 using Seaglass.Game.Core;
 using Seaglass.Game.Sound;
 
@@ -30,6 +31,7 @@ public partial class GameMenuView
         GameScene.MAIN.contextDispatcher?.Dispatch(SoundLoopEvent.PLAY, loop);
     }
 
+    /// <summary>The deep track plays through the aquarium builder's output group; without a builder it stays silent.</summary>
     private static void AddDeepTrack(GameObject loopObject, AudioSource source)
     {
         var fader = loopObject.AddComponent<AquariumAudioCrossfader>();
@@ -38,6 +40,12 @@ public partial class GameMenuView
         deep.Clip = Resources.Load<AudioClip>(DeepMusicClip);
         deep.Loop = true;
         deep.Volume = 0f;
+        if (EngineObject.FindObjectOfType<aquariumController>() is not { } aquarium)
+        {
+            Log.Error("<Error> deep music: no aquarium builder to play through");
+            return;
+        }
+        deep.OutputGroup = aquarium.muteGroup;
         deep.Play();
         fader.secondAudioSource = deep;
     }
