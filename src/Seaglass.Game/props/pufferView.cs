@@ -3,6 +3,7 @@ namespace Seaglass.Game.Props;
 using System.Collections;
 using Seaglass.Engine;
 using Seaglass.Framework;
+using Seaglass.Game.Sound;
 
 /// <summary>
 /// A puffer fish: a tap puffs it ("pufferfish", then "puffer fish" and back to "puffer fish idle") and is ignored while
@@ -66,7 +67,6 @@ public class pufferView : EventView
 
     public void UserTrigger(UserTriggerEvent e)
     {
-        if (e.Tag == "deflate") PropSound.Request("pufferdeflate");
-        else if (e.Tag == "inflate") PropSound.Request("pufferinflate");
+        if (pufferSoundMakerAquarium.SoundOf(e.Tag) is { } id) PropSound.Request(id);
     }
 }

@@ -22,15 +22,17 @@ public class pufferSoundMakerAquarium : View
 
     protected override void OnDisable() => anim?.RemoveUserTrigger(OnTrigger);
 
+    /// <summary>The sound of a puffer's trigger tag, or null for any other tag.</summary>
+    public static string? SoundOf(string? tag) => tag switch
+    {
+        "deflate" => DeflateSound,
+        "inflate" => InflateSound,
+        _ => null,
+    };
+
     private void OnTrigger(UserTriggerEvent e)
     {
-        var id = e.Tag switch
-        {
-            "deflate" => DeflateSound,
-            "inflate" => InflateSound,
-            _ => null,
-        };
-        if (id is null) return;
+        if (SoundOf(e.Tag) is not { } id) return;
         Log.Info(id == InflateSound ? "Puffer Inflate" : "Puffer Deflate");
         GameScene.MAIN.contextDispatcher?.Dispatch(SoundEvent.PLAY, new SoundEventData(id, () => { }));
     }
