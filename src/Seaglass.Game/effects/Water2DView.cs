@@ -14,9 +14,22 @@ public class Water2DView : View
     public Vector3 initPos;
     public GameObject? water;
 
+    private bool _placed;
+
     protected override void Start()
     {
         base.Start();
+        Place();
+    }
+
+    /// <summary>
+    /// Places the water once, whoever asks first: its own start, or a payoff that starts earlier in the same frame and
+    /// must read <see cref="initPos"/> before this component's start has run.
+    /// </summary>
+    public void Place()
+    {
+        if (_placed) return;
+        _placed = true;
         water = GameObject.Find(WaterObjectName);
         if (water is null)
         {

@@ -3,11 +3,15 @@ namespace Seaglass.Game.Payoffs;
 using System.Numerics;
 using Seaglass.Framework;
 
-/// <summary>A crew member of the race boat: while jumping it rises by <see cref="velY"/> per physics step, slowing by <see cref="dump"/>, until it is back at its start.</summary>
+/// <summary>
+/// A crew member of the race boat: while jumping it rises by <see cref="velY"/> per physics step, slowing by <see cref="dump"/>,
+/// until it is back at its start. A hop of 5 to 10 units a step at the default pull lasts half a second to a second and
+/// stays within about a crew member's height above the deck.
+/// </summary>
 public class BoatCharacterView : EventView
 {
     public Vector3 initPos;
-    public float dump = 0.005f;
+    public float dump = 0.4f;
     public float velY;
     public bool isJump;
 

@@ -29,7 +29,7 @@ public static class BoatRaceTemplates
         t.Register(PayoffBoatView.ScoreHudPath, ScoreHud);
         t.Register(BoatView.HintPath, () => Sprite("hint", "hint", null, Vector3.Zero, 1.5f));
         t.Register(BoatView.SmokePath, Smoke);
-        t.Register(BoatRacePicture.Path, BoatRacePicture.Build);
+        t.Register(RaceWater.Path, RaceWater.Build);
     }
 
     private static GameObject Bubble()
@@ -61,23 +61,46 @@ public static class BoatRaceTemplates
         return go;
     }
 
+    // The pop-up and the display are sized to the board camera's view, so they read the same on every picture.
+    private static float ViewScale() => (Seaglass.Game.Input.GameBoardCamera.main?.OrthographicSize ?? 768f) / 768f;
+
     private static GameObject Scoreboard()
     {
-        var go = Sprite("scoreboardPopup", "scoreboard", null, Vector3.Zero, 1.6f);
+        var go = Sprite("scoreboardPopup", "scoreboard", null, Vector3.Zero, 1.6f * ViewScale());
         go.Transform.Position = ViewCentre(-40f);
         for (var i = 0; i < 3; i++)
-            Sprite("star" + i, "star", go.Transform, new Vector3(-200f + 200f * i, -20f + (i == 1 ? 40f : 0f), -1f), i == 1 ? 2.4f : 1.8f);
+            Sprite("star" + i, "star", go.Transform, new Vector3(-200f + 200f * i, 60f + (i == 1 ? 40f : 0f), -1f), i == 1 ? 2.4f : 1.8f);
+        ScoreText(go, new Vector3(0f, -120f, -2f), 90);
+        go.AddComponent<BoatScoreView>();
         return go;
     }
 
     private static GameObject ScoreHud()
     {
-        var go = Sprite("scoreHud", "hud", null, Vector3.Zero, 1.5f);
+        var scale = ViewScale();
+        var go = Sprite("scoreHud", "hud", null, Vector3.Zero, 1.5f * scale);
         var c = ViewCentre(-30f);
         var camera = Seaglass.Game.Input.GameBoardCamera.main;
         var half = camera is not null ? new Vector2(camera.OrthographicSize * camera.Aspect, camera.OrthographicSize) : Vector2.Zero;
-        go.Transform.Position = new Vector3(c.X - half.X + 320f, c.Y + half.Y - 160f, c.Z);
+        // Top right, where the piece tray was: the board's aquarium button keeps the top-left corner.
+        go.Transform.Position = new Vector3(c.X + half.X - 320f * scale, c.Y + half.Y - 150f * scale, c.Z);
+        ScoreText(go, new Vector3(40f, 0f, -1f), 60);
+        go.AddComponent<BoatScoreView>().live = true;
         return go;
+    }
+
+    private static void ScoreText(GameObject parent, Vector3 at, int size)
+    {
+        var text = new GameObject(BoatScoreView.TextName);
+        text.Transform.SetParent(parent.Transform, false);
+        text.Transform.LocalPosition = at;
+        var mesh = text.AddComponent<TextMesh>();
+        mesh.FontSize = size;
+        mesh.CharacterSize = 10f;
+        mesh.Anchor = TextAnchor.MiddleCenter;
+        mesh.Alignment = TextAlignment.Center;
+        mesh.Color = new Color(0.17f, 0.23f, 0.33f);
+        mesh.Text = "0";
     }
 
     private static GameObject Smoke()

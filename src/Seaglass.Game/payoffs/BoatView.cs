@@ -20,6 +20,9 @@ public class BoatView : View
     public const float HintSeconds = 10f;
     public const float DropDepth = 600f;
 
+    /// <summary>A crew member's jump starts at 1 or 2 times this many units a physics step.</summary>
+    public const float CrewJumpStep = 5f;
+
     public float minY;
     public BoxCollider? myBoxCollider;
     public GameObject? water;
@@ -128,7 +131,7 @@ public class BoatView : View
     protected override void FixedUpdate()
     {
         RefreshWaterLevel();
-        if (dragStart && draggable is not null && GetComponent<Renderer>() is { } shape)
+        if (dragStart && draggable is not null && Hull() is { } shape)
         {
             var bottom = Transform.Position.Y - shape.Bounds.Size.Y / 2f;
             if (bottom < waterLevel - DropDepth)
@@ -144,11 +147,15 @@ public class BoatView : View
         isBoatReleased = false;
         foreach (var member in characters)
         {
-            if (member?.GetComponent<BoatCharacterView>() is not { } crew) continue;
+            // A member still in the air finishes its jump rather than starting again from where it is.
+            if (member?.GetComponent<BoatCharacterView>() is not { isJump: false } crew) continue;
             crew.isJump = true;
-            crew.velY = Rng.Range(1, 3);
+            crew.velY = Rng.Range(1, 3) * CrewJumpStep;
         }
     }
+
+    /// <summary>The boat's drawing: its own renderer, else that of its first drawn child (a picture whose hull is a child object).</summary>
+    private Renderer? Hull() => GetComponent<Renderer>() ?? GetComponentInChildren<Renderer>();
 
     private void RefreshWaterLevel()
     {

@@ -6,7 +6,7 @@ using Seaglass.Game.Core;
 
 /// <summary>
 /// A coin bubble of the boat race: scrolls and bobs (turning 200 units from where it started), reports itself
-/// missed every step while left of x = 0, and pops once on its first contact, sparkling 1.5 s before it goes.
+/// missed every step while left of <see cref="missX"/>, and pops once on its first contact, sparkling 1.5 s before it goes.
 /// </summary>
 public class BubbleView : ScrollingPropView
 {
@@ -19,6 +19,9 @@ public class BubbleView : ScrollingPropView
     public Vector3 initPos;
     public int dir = 1;
     public bool dontDelete;
+
+    /// <summary>World x left of which the bubble counts as missed: the left edge of the race's view.</summary>
+    public float missX;
 
     public override void initWithVelocity(float x, float y, float z) => velocity = new Vector3(x, y + BobSpeed, z);
 
@@ -34,7 +37,7 @@ public class BubbleView : ScrollingPropView
     {
         Transform.Position -= new Vector3(velocity.X, velocity.Y * dir, velocity.Z);
         if (MathF.Abs(Transform.Position.Y - initPos.Y) > BobRange) dir = -dir;
-        if (Transform.Position.X < 0f) Send(BoatPayoffEvent.BUBBLE_MISSED);
+        if (Transform.Position.X < missX) Send(BoatPayoffEvent.BUBBLE_MISSED);
     }
 
     public override void OnTriggerEnter(Collider other) => OnContact();

@@ -19,13 +19,17 @@ public partial class PayoffBoatView
         made.Name = "island";
         if (made.GetComponent<IslandView>() is { } view) view.velocity = new Vector3(speedLevels[currentSpeedIndex], 0f, 0f);
         if (backgroundHolder is not null) made.Transform.SetParent(backgroundHolder.Transform, true);
-        made.Transform.Position = new Vector3(fullOrthoWidth + RendererWidth(made), waterLevel, background?.Transform.Position.Z ?? made.Transform.Position.Z);
+        made.Transform.Position = new Vector3(viewLeft + fullOrthoWidth + RendererWidth(made), waterLevel, background?.Transform.Position.Z ?? made.Transform.Position.Z);
     }
 
     public void CreateBubble()
     {
         if (bubblePrefab is null || Instantiate(bubblePrefab) is not { } bubble) return;
-        bubble.GetComponent<BubbleView>()?.initWithVelocity(speedLevels[currentSpeedIndex], 0f, 0f);
+        if (bubble.GetComponent<BubbleView>() is { } view)
+        {
+            view.initWithVelocity(speedLevels[currentSpeedIndex], 0f, 0f);
+            view.missX = viewLeft;
+        }
         if (backgroundHolder is not null) bubble.Transform.SetParent(backgroundHolder.Transform, true);
         initBubble(bubble);
     }
@@ -49,7 +53,7 @@ public partial class PayoffBoatView
 
         var inner = bubble.Transform.Find(BubbleView.BubbleObjectName);
         var width = inner is not null ? RendererWidth(inner.GameObject) : 0f;
-        bubble.Transform.Position = new Vector3(fullOrthoWidth + width, height, boat?.Transform.Position.Z ?? bubble.Transform.Position.Z);
+        bubble.Transform.Position = new Vector3(viewLeft + fullOrthoWidth + width, height, boat?.Transform.Position.Z ?? bubble.Transform.Position.Z);
         if (inner?.GetComponent<Renderer>() is not { } shape || !Alive(island) || island!.GetComponent<Renderer>() is not { } ground) return;
         if (!shape.Bounds.Intersects(ground.Bounds)) return;
         var p = bubble.Transform.Position;
@@ -66,7 +70,7 @@ public partial class PayoffBoatView
         if (backgroundHolder is not null) line.Transform.SetParent(backgroundHolder.Transform, true);
         // Before any island exists the line keeps the position its template gives.
         if (!Alive(island)) return;
-        line.Transform.Position = new Vector3(fullOrthoWidth + RendererWidth(island!), waterLevel + 400f, boat?.Transform.Position.Z ?? 0f);
+        line.Transform.Position = new Vector3(viewLeft + fullOrthoWidth + RendererWidth(island!), waterLevel + 400f, boat?.Transform.Position.Z ?? 0f);
     }
 
     private static float RendererWidth(GameObject go) => go.GetComponent<Renderer>()?.Bounds.Size.X ?? 0f;

@@ -19,8 +19,13 @@ public partial class PayoffBoatView : View
     public const string FinishlinePath = Prefabs + "finishline";
     public const string ScoreboardPath = Prefabs + "scoreboardPopup";
     public const string ScoreHudPath = Prefabs + "scoreHud";
-    public const float SlowDownPerStep = 0.0009f;
     public const float BubbleIntervalFloor = 0.1f;
+
+    /// <summary>Seconds the world takes to come to rest once the finish line has reached the boat.</summary>
+    public const float StopSeconds = 2f;
+
+    /// <summary>The least speed at which the finish line comes in, so a slow race does not cruise on for long.</summary>
+    public const float FinishApproachSpeed = 10f;
 
     public enum State
     {
@@ -61,6 +66,20 @@ public partial class PayoffBoatView : View
     public float waveSpeed = 0.1f;
     public float switchWaveSpeed = 4f;
     public float lastSwitch;
+
+    /// <summary>A scenery object of the picture hidden while the race runs (the ship's cut-open walls behind the hull).</summary>
+    public string scenery = "";
+
+    /// <summary>World x of the left edge of the camera's view: props enter one view width right of it and leave left of it.</summary>
+    public float viewLeft;
+
+    /// <summary>How much wider the view opens when the race starts (1 keeps it), so a big ship leaves sea ahead to race on.</summary>
+    public float raceZoom = 1f;
+
+    public const float ZoomSeconds = 1f;
+
+    /// <summary>Speed taken off every physics step once the finish line has reached the boat; 0 before.</summary>
+    public float stopStep;
 
     private readonly Action<IEvent> _bubblePopped;
     private readonly Action<IEvent> _bubbleMissed;
@@ -110,7 +129,12 @@ public partial class PayoffBoatView : View
         water = GameObject.Find(Water2DView.WaterObjectName);
         if (water is not null)
         {
-            if (water.GetComponent<Water2DView>() is { } placement) water.Transform.Position = placement.initPos;
+            if (water.GetComponent<Water2DView>() is { } placement)
+            {
+                // The water may not have placed itself yet: its start can come after this one in the same frame.
+                placement.Place();
+                water.Transform.Position = placement.initPos;
+            }
             myBoxCollider = water.GetComponent<BoxCollider>();
             if (myBoxCollider is not null) myBoxCollider.Enabled = true;
         }
@@ -125,6 +149,7 @@ public partial class PayoffBoatView : View
         islands = Enumerable.Range(0, 4).Select(i => templates.Find(Prefabs + "island" + i)).ToList();
         foreach (var name in new[] { "frame1Pieces", "frame0Pieces" })
             if (GameObject.Find(name) is { } holder) Destroy(holder);
+        if (scenery.Length > 0) GameObject.Find(scenery)?.SetActive(false);
         if (boat is not null && foreground is not null)
         {
             var local = boat.Transform.LocalPosition;
@@ -147,6 +172,7 @@ public partial class PayoffBoatView : View
         readytoBubble = true;
         state = State.RUN;
         GameScene.MAIN.contextDispatcher?.Dispatch(SoundLoopEvent.PLAY, new SoundLoopData("hodown", playedsound, 0.4f));
+        OpenView();
         MeasureView();
         CreateIsland();
         CreateBubble();
@@ -181,7 +207,7 @@ public partial class PayoffBoatView : View
     protected override void FixedUpdate()
     {
         if (state == State.END) return;
-        if (Alive(island) && island!.Transform.Position.X < 0f)
+        if (Alive(island) && island!.Transform.Position.X < viewLeft)
         {
             Destroy(island);
             CreateIsland();
@@ -190,16 +216,12 @@ public partial class PayoffBoatView : View
         {
             state = State.END_READY;
             CreateFinishLine();
+            if (currentSpeed < FinishApproachSpeed && currentSpeed > 0f) SetSpeed(FinishApproachSpeed);
         }
         if (state == State.END_READY)
         {
-            currentSpeed -= SlowDownPerStep;
-            SendVelocity(currentSpeed);
-            if (currentSpeed <= 0f)
-            {
-                EndGame();
-                return;
-            }
+            SlowDown();
+            return;
         }
         if (readytoBubble && Time.RealtimeSinceStartup - lastBubble > bubbleInterval)
         {
@@ -208,6 +230,36 @@ public partial class PayoffBoatView : View
             bubbleInterval = MathF.Max(bubbleInterval * 0.95f, BubbleIntervalFloor);
             if (bubbleInterval == BubbleIntervalFloor) randomOscMode = true;
         }
+    }
+
+    /// <summary>
+    /// After the play time: no more timed bubbles; the world keeps its pace until the finish line reaches the boat
+    /// (at once when there is no line or no boat), then comes to rest in <see cref="StopSeconds"/> and the race ends.
+    /// </summary>
+    private void SlowDown()
+    {
+        if (stopStep == 0f)
+        {
+            if (!FinishLineReachedBoat()) return;
+            stopStep = MathF.Max(currentSpeed, 0f) * Time.FixedDeltaTime / StopSeconds;
+            if (stopStep == 0f) stopStep = float.Epsilon;
+        }
+        currentSpeed -= stopStep;
+        SendVelocity(MathF.Max(currentSpeed, 0f));
+        if (currentSpeed <= 0f) EndGame();
+    }
+
+    private bool FinishLineReachedBoat()
+    {
+        var line = backgroundHolder?.Transform.Find("finishline") ?? GameObject.Find("finishline")?.Transform;
+        if (line is null || boat is null || currentSpeed <= 0f) return true;
+        return line.Position.X <= boat.Transform.Position.X;
+    }
+
+    private void SetSpeed(float speed)
+    {
+        currentSpeed = speed;
+        SendVelocity(speed);
     }
 
     public void EndGame()
@@ -221,7 +273,8 @@ public partial class PayoffBoatView : View
 
     public void AddScoreBoardHud()
     {
-        if (Engine.Current.Templates.Find(ScoreHudPath) is { } hud) Instantiate(hud, Transform);
+        // The display keeps the place in the view its template gives it, whatever the controller's own place.
+        if (Engine.Current.Templates.Find(ScoreHudPath) is { } hud && Instantiate(hud) is { } made) made.Transform.SetParent(Transform, true);
     }
 
     public void playedsound()
@@ -233,11 +286,23 @@ public partial class PayoffBoatView : View
     {
     }
 
+    // The board's main and background cameras open out together; the race measures the view it will have.
+    private float _raceSize;
+
+    private void OpenView()
+    {
+        if (gameMainCamera is null || raceZoom == 1f || raceZoom <= 0f) return;
+        _raceSize = gameMainCamera.OrthographicSize * raceZoom;
+        gameMainCamera.OrthoSizeTo(_raceSize, ZoomSeconds);
+        if (FindObjectOfType<Puzzle.GameBoardView>()?.boardMainBgCamera is { } back && back != gameMainCamera) back.OrthoSizeTo(_raceSize, ZoomSeconds);
+    }
+
     private void MeasureView()
     {
         if (gameMainCamera is null) return;
-        fullOrthoHeight = 2f * gameMainCamera.OrthographicSize;
+        fullOrthoHeight = 2f * (_raceSize > 0f ? _raceSize : gameMainCamera.OrthographicSize);
         fullOrthoWidth = fullOrthoHeight * gameMainCamera.Aspect;
+        viewLeft = gameMainCamera.Transform.Position.X - fullOrthoWidth / 2f;
     }
 
     private void SendVelocity(float speed) =>

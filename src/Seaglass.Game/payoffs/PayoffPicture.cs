@@ -15,21 +15,19 @@ using Seaglass.Game.Puzzle;
 public class PayoffPicture : Behaviour
 {
     public const float StartDelay = 1f;
-    public const float RaceGravity = -2000f;
 
     public string? puzzleId;
     public GameObject? picture;
 
     private readonly Action _payoutStart;
     private IEventDispatcher? _dispatcher;
-    private Vector3? _gravityBefore;
 
     public PayoffPicture() => _payoutStart = OnPayoutStart;
 
     /// <summary>Adds the stand-in to the holder when the puzzle has a payoff picture of its own here.</summary>
     public static PayoffPicture? Attach(GameObject holder, string puzzleId)
     {
-        if (puzzleId is not ("boat" or "reef" or "deep" or "baby" or "sink" or ColourPatternPicture.PuzzleId)) return null;
+        if (puzzleId is not ("reef" or "deep" or "baby" or "sink" or ColourPatternPicture.PuzzleId)) return null;
         var stand = holder.AddComponent<PayoffPicture>();
         stand.puzzleId = puzzleId;
         return stand;
@@ -43,11 +41,6 @@ public class PayoffPicture : Behaviour
 
     protected override void OnDisable() => _dispatcher?.RemoveListener(GameBoardEvent.PAYOUT_START, _payoutStart);
 
-    protected override void OnDestroy()
-    {
-        if (_gravityBefore is { } g) Physics.Gravity = g;
-    }
-
     private void OnPayoutStart()
     {
         _dispatcher?.RemoveListener(GameBoardEvent.PAYOUT_START, _payoutStart);
@@ -57,24 +50,7 @@ public class PayoffPicture : Behaviour
             if (FindObjectOfType<PayoffDumboView>() is null) picture = ColourPatternPicture.Show(Transform);
             return;
         }
-        if (puzzleId != "boat")
-        {
-            BuildSmall();
-            return;
-        }
-        if (FindObjectOfType<PayoffBoatView>() is not null) return;
-        BoatRaceTemplates.Register(Engine.Current);
-        if (GameBoardCamera.main is { } camera)
-        {
-            camera.OrthographicSize = BoatRacePicture.ViewHalfHeight;
-            var h = BoatRacePicture.ViewHalfHeight;
-            camera.Transform.Position = new Vector3(h * camera.Aspect, h, camera.Transform.Position.Z);
-        }
-        _gravityBefore = Physics.Gravity;
-        Physics.Gravity = new Vector3(0f, RaceGravity, 0f);
-        if (Engine.Current.Templates.Find(BoatRacePicture.Path) is not { } template) return;
-        picture = Instantiate(template, Transform);
-        Invoke(nameof(CallStartPayoff), StartDelay);
+        BuildSmall();
     }
 
     /// <summary>The reef and the small payoffs are laid out around the world origin (the baby where her mother stops), where the camera is turned.</summary>

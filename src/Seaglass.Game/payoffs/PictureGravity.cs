@@ -3,7 +3,7 @@ namespace Seaglass.Game.Payoffs;
 using System.Numerics;
 using Seaglass.Engine;
 
-/// <summary>Gives the physics world the colour-pattern picture's gravity while the picture lives, and puts the old one back after.</summary>
+/// <summary>Gives the physics world a payoff picture's gravity (the colour patterns, the boat's sea) while the picture lives, and puts the old one back after.</summary>
 public class PictureGravity : Behaviour
 {
     public static readonly Vector3 PictureDown = new(0f, -2000f, 0f);

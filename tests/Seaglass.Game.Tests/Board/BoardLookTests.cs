@@ -52,11 +52,11 @@ public class BoardLookTests
         var scenery = new[] { "background", "foreground" }
             .SelectMany(h => rig.View.Transform.Find(h)!.GetComponentsInChildren<SpriteRenderer>()).ToList();
         Assert.NotEmpty(scenery);
-        Assert.All(scenery, r =>
-        {
-            Assert.True(r.Bounds.Min.X <= x - half + 0.5f, $"{r.GameObject.Name} starts at {r.Bounds.Min.X}, the view at {x - half}");
-            Assert.True(r.Bounds.Max.X >= x + half - 0.5f, $"{r.GameObject.Name} ends at {r.Bounds.Max.X}, the view at {x + half}");
-        });
+        // Scenery as a whole reaches across; a drawing of the picture's own (the boat's cut-open hull) may stand inside it.
+        var from = scenery.MinBy(r => r.Bounds.Min.X)!;
+        var to = scenery.MaxBy(r => r.Bounds.Max.X)!;
+        Assert.True(from.Bounds.Min.X <= x - half + 0.5f, $"{from.GameObject.Name} starts at {from.Bounds.Min.X}, the view at {x - half}");
+        Assert.True(to.Bounds.Max.X >= x + half - 0.5f, $"{to.GameObject.Name} ends at {to.Bounds.Max.X}, the view at {x + half}");
     }
 
     [Fact]
@@ -65,9 +65,9 @@ public class BoardLookTests
         using var rig = new BoardRig("boat");
         rig.TapContinue();
         var slot = rig.View.currentPiece!.GetComponent<PuzzlePieceView>()!.partnerSlot!;
-        rig.DragCurrentTo(new Vector3(-900f, 450f, 0f));
+        rig.DragCurrentTo(new Vector3(-1750f, 560f, 0f));
         Assert.Null(slot.GetComponentInChildren<HintView>());
-        rig.DragCurrentTo(new Vector3(-900f, 450f, 0f));
+        rig.DragCurrentTo(new Vector3(-1750f, 560f, 0f));
 
         var hint = slot.GetComponentInChildren<HintView>()!;
         Assert.NotNull(hint);

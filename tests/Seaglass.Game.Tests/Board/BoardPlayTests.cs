@@ -26,7 +26,7 @@ public class BoardPlayTests
         using var rig = new BoardRig("boat");
         rig.TapContinue();
         var placed = 0;
-        for (var guard = 0; guard < 40 && rig.View.currentPiece is not null; guard++)
+        for (var guard = 0; guard < 60 && rig.View.currentPiece is not null; guard++)
         {
             var before = rig.Events.Count;
             rig.DragCurrentHome();
@@ -45,7 +45,8 @@ public class BoardPlayTests
         var last = rig.Events.LastIndexOf("PIECE_COMPLETE");
         Assert.Equal("GROUP_COMPLETE", rig.Events[last + 1]);
         Assert.Equal("PUZZLE_COMPLETE", rig.Events[last + 2]);
-        Assert.DoesNotContain("FRAME_COMPLETE", rig.Events);
+        // Every frame but the last announces its end.
+        Assert.Equal(rig.View.puzzle.Frames!.Count - 1, rig.Events.Count(e => e == "FRAME_COMPLETE"));
         Assert.Equal("boat", rig.Data[rig.Events.IndexOf("PUZZLE_COMPLETE")]!.puzzleId);
     }
 
@@ -57,13 +58,13 @@ public class BoardPlayTests
         var piece = rig.View.currentPiece!;
         var home = rig.View.defaultPiecePos;
         var slot = piece.GetComponent<PuzzlePieceView>()!.partnerSlot!.GetComponent<PuzzleSlotView>()!;
-        rig.DragCurrentTo(new System.Numerics.Vector3(-900f, 450f, 0f));
+        rig.DragCurrentTo(new System.Numerics.Vector3(-1750f, 560f, 0f));
         rig.Frames(15);
         Assert.Equal(["PIECE_DOWN", "PIECE_RETURN", "PIECE_UP"], rig.Events.Where(e => e.StartsWith("PIECE")).ToList());
         Assert.Equal(home.X, piece.Transform.Position.X, 1f);
         Assert.Equal(home.Y, piece.Transform.Position.Y, 1f);
         Assert.False(slot.showHint);
-        rig.DragCurrentTo(new System.Numerics.Vector3(-900f, 450f, 0f));
+        rig.DragCurrentTo(new System.Numerics.Vector3(-1750f, 560f, 0f));
         Assert.True(slot.showHint);
     }
 

@@ -122,7 +122,7 @@ public class BoatActorTests
         body.Velocity = new Vector3(0f, 100f, 0f);
         rig.RunFor(0.03);
         Assert.True(crew.isJump);
-        Assert.InRange(crew.velY, 0.9f, 2f);
+        Assert.InRange(crew.velY, BoatView.CrewJumpStep - 1f, 2f * BoatView.CrewJumpStep);
 
         crew.isJump = false;
         body.Velocity = new Vector3(0f, -100f, 0f);
@@ -130,6 +130,48 @@ public class BoatActorTests
         body.Velocity = new Vector3(0f, 100f, 0f);
         rig.RunFor(0.05);
         Assert.False(crew.isJump);
+    }
+
+    [Fact]
+    public void ACrewHopStaysNearTheDeckAndABounceInMidAirDoesNotStartItAgain()
+    {
+        using var rig = new RaceRig();
+        var boat = new GameObject("boat complete group");
+        var body = boat.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        var view = boat.AddComponent<BoatView>();
+        var skipper = new GameObject("skipper");
+        skipper.Transform.SetParent(boat.Transform, false);
+        var crew = skipper.AddComponent<BoatCharacterView>();
+        rig.RunFor(0.05);
+
+        view.OnRelease(null!);
+        body.Velocity = new Vector3(0f, -100f, 0f);
+        rig.RunFor(0.05);
+        body.Velocity = new Vector3(0f, 100f, 0f);
+        rig.RunFor(0.1);
+        Assert.True(crew.isJump);
+        var velocity = crew.velY;
+
+        // The boat lands and rises again while the skipper is still in the air.
+        view.OnRelease(null!);
+        body.Velocity = new Vector3(0f, -100f, 0f);
+        rig.RunFor(0.05);
+        body.Velocity = new Vector3(0f, 100f, 0f);
+        rig.RunFor(0.05);
+        Assert.True(crew.velY < velocity, "the jump goes on rather than starting again");
+
+        var highest = 0f;
+        var start = rig.Engine.Clock.Time;
+        while (crew.isJump && rig.Engine.Clock.Time - start < 5)
+        {
+            rig.Engine.RunFrame();
+            highest = MathF.Max(highest, skipper.Transform.LocalPosition.Y);
+        }
+        Assert.False(crew.isJump);
+        Assert.InRange(rig.Engine.Clock.Time - start, 0.1, 1.2);
+        Assert.InRange(highest, 1f, 140f);
+        Assert.Equal(0f, skipper.Transform.LocalPosition.Y);
     }
 
     [Fact]

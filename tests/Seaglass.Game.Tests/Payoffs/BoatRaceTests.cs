@@ -24,7 +24,10 @@ public class BoatRaceTests
         Assert.Single(EngineObject.FindObjectsOfType<IslandView>());
         Assert.Single(EngineObject.FindObjectsOfType<BubbleView>());
         Assert.Equal("island", race.island!.Name);
-        Assert.Equal(race.fullOrthoWidth + race.island.GetComponent<Renderer>()!.Bounds.Size.X, race.island.Transform.Position.X, 1f);
+        // The island enters just right of the camera's view, wherever the view lies.
+        var camera = Seaglass.Game.Input.GameBoardCamera.main!;
+        Assert.Equal(camera.Transform.Position.X - race.fullOrthoWidth / 2f, race.viewLeft, 1f);
+        Assert.Equal(race.viewLeft + race.fullOrthoWidth + race.island.GetComponent<Renderer>()!.Bounds.Size.X, race.island.Transform.Position.X, 1f);
     }
 
     [Theory]
@@ -49,7 +52,7 @@ public class BoatRaceTests
     }
 
     [Fact]
-    public void TheRaceSlowsToAStopAfterItsPlayTimeAndAsksForTheScoreboard()
+    public void AfterThePlayTimeNoMoreBubblesComeTheLineReachesTheBoatAndTheWorldStopsWithinSeconds()
     {
         using var rig = new RaceRig();
         var race = rig.Race(playTime: 1f);
@@ -58,15 +61,27 @@ public class BoatRaceTests
         rig.RunFor(1.1);
 
         Assert.Equal(PayoffBoatView.State.END_READY, race.state);
-        Assert.NotNull(GameObject.Find("finishline"));
+        var line = GameObject.Find("finishline")!;
+        Assert.NotNull(line);
+        var bubbles = EngineObject.FindObjectsOfType<BubbleView>().Length;
         rig.Pop();
         Assert.Equal(4, race.score);
 
-        rig.RunFor(4f / 0.0009f * Time.FixedDeltaTime + 1);
+        // The line comes in at least at the approach speed and the world stops two seconds after it reached the boat.
+        var reached = 0.0;
+        for (var guard = 0; guard < 60 * 30 && race.state != PayoffBoatView.State.END; guard++)
+        {
+            rig.Engine.RunFrame();
+            if (reached == 0.0 && race.stopStep > 0f) reached = rig.Engine.Clock.Time;
+        }
         Assert.Equal(PayoffBoatView.State.END, race.state);
-        var speeds = rig.Speeds.Skip(rig.Speeds.IndexOf(4f) + 1).ToList();
-        Assert.True(speeds.Count > 4000, "every slow-down step is announced");
-        Assert.True(speeds.SkipLast(1).Zip(speeds.Skip(1).SkipLast(1)).All(p => p.Second < p.First));
+        Assert.True(reached > 0.0);
+        Assert.InRange(rig.Engine.Clock.Time - reached, PayoffBoatView.StopSeconds - 0.1, PayoffBoatView.StopSeconds + 0.1);
+        Assert.True(line.Transform.Position.X <= race.boat!.Transform.Position.X + PayoffBoatView.FinishApproachSpeed);
+        Assert.True(EngineObject.FindObjectsOfType<BubbleView>().Length <= bubbles, "no timed bubble after the finish line");
+
+        var speeds = rig.Speeds.Skip(rig.Speeds.IndexOf(PayoffBoatView.FinishApproachSpeed)).ToList();
+        Assert.True(speeds.Zip(speeds.Skip(1)).All(p => p.Second <= p.First), "the world only slows after the line came in");
         Assert.Equal(0f, rig.Speeds[^1]);
         var popup = Assert.Single(rig.Popups);
         Assert.Same(race, popup.view);

@@ -72,42 +72,4 @@ public class PayoffFrameTests
         rig.RunFor(PaintCommand.TrailSeconds + 0.2);
         Assert.False(paint.IsAlive);
     }
-
-    [Fact]
-    public void TheBoatPictureIsBuiltOnPayoutStartAndItsStartPayoffPlaysTheInstruction()
-    {
-        using var rig = new RaceRig();
-        var board = new GameObject(BoardStage.ViewName);
-        Run<InitPayoffCommand>(GameBoardEvent.PAYOUT_INIT, new GameBoardEventData { puzzleId = "boat" });
-        rig.Engine.RunFrame();
-        Assert.Null(EngineObject.FindObjectOfType<PayoffBoatView>());
-
-        rig.Board.Dispatch(GameBoardEvent.PAYOUT_START, new GameBoardEventData { puzzleId = "boat" });
-        rig.RunFor(0.5);
-        var race = EngineObject.FindObjectOfType<PayoffBoatView>()!;
-        Assert.True(race.Transform.IsChildOf(board.Transform));
-        Assert.DoesNotContain("boatinstr", rig.Sounds);
-        Assert.True(race.waterLevel > 0f);
-
-        rig.RunFor(0.6);
-        Assert.Equal(["boatinstr"], rig.Sounds);
-        Assert.Equal(PayoffBoatView.State.START, race.state);
-        rig.Board.Dispatch(GameBoardEvent.PAYOUT_START, null);
-        rig.Engine.RunFrame();
-        Assert.Single(EngineObject.FindObjectsOfType<PayoffBoatView>());
-    }
-
-    [Fact]
-    public void TheRaceBoatFloatsOnItsWater()
-    {
-        using var rig = new RaceRig();
-        new GameObject(BoardStage.ViewName);
-        Run<InitPayoffCommand>(GameBoardEvent.PAYOUT_INIT, new GameBoardEventData { puzzleId = "boat" });
-        rig.Engine.RunFrame();
-        rig.Board.Dispatch(GameBoardEvent.PAYOUT_START, null);
-        rig.RunFor(8);
-
-        var boat = GameObject.Find("boat complete group")!;
-        Assert.InRange(boat.Transform.Position.Y, BoatRacePicture.WaterTop - 300f, BoatRacePicture.WaterTop + 300f);
-    }
 }

@@ -49,12 +49,15 @@ public partial class PuzzleContentTests
         var assets = Walk(ReadVariant(id, suffix)).ToList();
 
         Assert.All(assets, a => Assert.Matches(ResourceName(), a.ID ?? ""));
-        // Ids repeat across frames, as the cue table spells them (group "reef 1 group" and piece "anemone4" in two frames of
-        // the reef, sharing the piece's artwork); within a frame they name holders, slots and placed pieces.
+        // Ids repeat as the cue table spells them: across frames (group "reef 1 group" and piece "anemone4" in two frames
+        // of the reef, sharing the piece's artwork) and, for pieces, across groups of one frame (the boat's "crane" in
+        // "lifeboatfun group" and in "boat complete group"). Within a frame, groups name holders; within a group,
+        // pieces name slots and placed pieces.
         foreach (var frame in ReadVariant(id, suffix).Frames!)
         {
-            var inFrame = Groups(frame).Prepend(frame).SelectMany(g => g.Pieces!.Cast<PuzzleAssetVO>().Prepend(g)).ToList();
-            Assert.Equal(inFrame.Count, inFrame.Select(a => a.GetType().Name + a.ID).Distinct().Count());
+            var groups = Groups(frame).Prepend(frame).ToList();
+            Assert.Equal(groups.Count, groups.Select(g => g.GetType().Name + g.ID).Distinct().Count());
+            Assert.All(groups, g => Assert.Equal(g.Pieces!.Count, g.Pieces!.Select(p => p.ID).Distinct().Count()));
         }
         Assert.All(ReadVariant(id, suffix).Frames!, frame =>
         {

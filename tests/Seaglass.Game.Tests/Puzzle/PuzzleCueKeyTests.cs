@@ -11,6 +11,7 @@ public partial class PuzzleContentTests
     /// </summary>
     public static readonly string[] CueContract =
     [
+        "boat",
         "herring",
         "orca",
         "octopus",

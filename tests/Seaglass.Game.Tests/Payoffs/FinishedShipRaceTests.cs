@@ -1,0 +1,175 @@
+namespace Seaglass.Game.Tests.Payoffs;
+
+using System.Numerics;
+using Seaglass.Engine;
+using Seaglass.Game.Core;
+using Seaglass.Game.Effects;
+using Seaglass.Game.Payoffs;
+using Seaglass.Game.Puzzle;
+using Seaglass.Game.Tests.Board;
+
+/// <summary>The boat race on the ship the child built: the shipped boat puzzle played to its end on the board.</summary>
+public class FinishedShipRaceTests
+{
+    private static (BoardRig Rig, PayoffBoatView Race) FinishTheShip()
+    {
+        var rig = new BoardRig("boat");
+        rig.TapContinue();
+        for (var guard = 0; guard < 60 && rig.View.currentPiece is not null && !rig.Events.Contains("PUZZLE_COMPLETE"); guard++)
+        {
+            rig.DragCurrentHome();
+            rig.Seconds(1.2f);
+            if (rig.View.paused) rig.TapContinue();
+        }
+        rig.Seconds(2f);
+        Assert.Contains("PAYOUT_START", rig.Events);
+        return (rig, EngineObject.FindObjectOfType<PayoffBoatView>()!);
+    }
+
+    private static void Press(BoardRig rig, GameObject boat)
+    {
+        var at = rig.MainCamera.WorldToScreenPoint(boat.Transform.Position);
+        rig.Engine.Input.Scripted.MouseDown(new Vector2(at.X, at.Y)).NextFrame().MouseUp(new Vector2(at.X, at.Y));
+        rig.Frames(3);
+    }
+
+    [Fact]
+    public void TheChildsShipRacesOnItsPlacedWaterAndPropsComeInAtTheRightEdgeOfTheView()
+    {
+        var (rig, race) = FinishTheShip();
+        using var _ = rig;
+
+        // The race boat is the ship's own finished artwork, standing where the child built it.
+        Assert.Equal("boat complete group", race.boat!.Name);
+        Assert.Same(race.GameObject, race.boat);
+        Assert.Equal("ship body", race.boat.Transform.Find("body")!.GetComponent<SpriteRenderer>()!.Sprite?.Name);
+
+        // The water stands where its own placement puts it, also though the race started first.
+        var water = GameObject.Find(Water2DView.WaterObjectName)!;
+        Assert.Equal(water.GetComponent<Water2DView>()!.initPos, water.Transform.Position);
+        Assert.Equal(RaceWater.Top, race.waterLevel, 1f);
+        Assert.True(water.GetComponent<Collider>()!.Enabled);
+        Assert.False(GameObject.Find("frame0Pieces")?.IsAlive ?? false);
+        Assert.False(GameObject.Find("boat inside")?.ActiveInHierarchy ?? false);
+
+        Press(rig, race.boat);
+        Assert.Equal(PayoffBoatView.State.RUN, race.state);
+        // The view opens out for the race; the props are placed for the view it opens to.
+        var camera = rig.MainCamera;
+        var left = camera.Transform.Position.X - race.fullOrthoWidth / 2f;
+        Assert.Equal(left, race.viewLeft, 1f);
+        var island = race.island!;
+        var bounds = island.GetComponent<Renderer>()!.Bounds;
+        Assert.Equal(left + race.fullOrthoWidth + bounds.Size.X, island.Transform.Position.X, 10f);
+        Assert.True(bounds.Min.X > left + race.fullOrthoWidth, "the island comes in from beyond the right edge");
+        Assert.Equal(race.waterLevel, island.Transform.Position.Y, 1f);
+        var bubble = EngineObject.FindObjectOfType<BubbleView>()!;
+        Assert.Equal(left, bubble.missX, 1f);
+        Assert.True(bubble.Transform.Position.X > left + race.fullOrthoWidth);
+
+        // The floating ship settles on the water line, keel under, deck above, in the opened view.
+        rig.Seconds(4f);
+        Assert.Equal(race.fullOrthoWidth, 2f * camera.OrthographicSize * camera.Aspect, 1f);
+        var keel = race.boat.Transform.Position.Y - 970f;
+        Assert.InRange(keel, RaceWater.Top - 200f, RaceWater.Top);
+    }
+
+    [Fact]
+    public void TheFinishedRaceComesToRestWithinSecondsAndShowsTheScoreWithItsStars()
+    {
+        var (rig, race) = FinishTheShip();
+        using var _ = rig;
+        race.playTime = Time.TimeSinceStart - race.startTime + 3f;
+        Press(rig, race.boat!);
+        GameScene.BOARD.contextDispatcher!.Dispatch(BoatPayoffEvent.BUBBLE_POPPED, new PayoffEventData());
+        GameScene.BOARD.contextDispatcher!.Dispatch(BoatPayoffEvent.BUBBLE_POPPED, new PayoffEventData());
+
+        var hud = race.Transform.Find("scoreHud")!.GetComponent<BoatScoreView>()!;
+        rig.Frames(2);
+        Assert.Equal("2", hud.text!.Text);
+
+        rig.Seconds(3.2f);
+        Assert.Equal(PayoffBoatView.State.END_READY, race.state);
+        var bubbles = EngineObject.FindObjectsOfType<BubbleView>().Length;
+        var readyAt = rig.Engine.Clock.Time;
+        for (var guard = 0; guard < 60 * 20 && race.state != PayoffBoatView.State.END; guard++) rig.Frames(1);
+        Assert.Equal(PayoffBoatView.State.END, race.state);
+        Assert.InRange(rig.Engine.Clock.Time - readyAt, PayoffBoatView.StopSeconds, 10.0);
+        Assert.True(EngineObject.FindObjectsOfType<BubbleView>().Length <= bubbles, "no timed bubble after the finish line");
+
+        rig.Frames(3);
+        var popup = race.Transform.Find("scoreboardPopup")!.GetComponent<BoatScoreView>()!;
+        Assert.Equal(race.score.ToString(System.Globalization.CultureInfo.InvariantCulture), popup.text!.Text);
+        Assert.Equal(BoatScoreView.StarsFor(race.score), popup.stars.Count(s => s.Color == Color.White));
+        Assert.Equal(3, popup.stars.Count);
+    }
+
+    [Fact]
+    public void TheCloudsDriftAndOnceTheShipIsFinishedATapSendsOneRacingOff()
+    {
+        var (rig, _) = FinishTheShip();
+        using var __ = rig;
+        var cloud = GameObject.Find("cloud1")!;
+        var drift = cloud.GetComponent<Seaglass.Game.Props.mover>()!;
+        Assert.True(drift.canReact);
+        var x = cloud.Transform.Position.X;
+        rig.Seconds(1f);
+        var calm = x - cloud.Transform.Position.X;
+        Assert.InRange(calm, 10f, 200f);
+
+        var at = rig.MainCamera.WorldToScreenPoint(cloud.Transform.Find("cloud1Hit")!.Position);
+        rig.Engine.Input.Scripted.MouseDown(new Vector2(at.X, at.Y)).NextFrame().MouseUp(new Vector2(at.X, at.Y));
+        rig.Frames(3);
+        Assert.True(drift.isON);
+        x = cloud.Transform.Position.X;
+        rig.Seconds(1f);
+        Assert.True(x - cloud.Transform.Position.X > 2f * calm, "the tapped cloud speeds up");
+    }
+
+    [Fact]
+    public void DuringTheRaceATapOnTheSunBringsTheNightAndItsStarsAndAnotherTheDay()
+    {
+        var (rig, race) = FinishTheShip();
+        using var _ = rig;
+        Press(rig, race.boat!);
+        rig.Seconds(1.2f);
+        var sky = EngineObject.FindObjectOfType<BoatBackgroundView>()!;
+        var stars = EngineObject.FindObjectOfType<StarsFieldView>()!;
+        Assert.Equal(BoatBackgroundView.State.DAY, sky.state);
+        Assert.Equal(sky.dayY, sky.Transform.Position.Y);
+
+        var sun = rig.MainCamera.WorldToScreenPoint(sky.Transform.Find("sun")!.Position);
+        Assert.InRange(sun.X, 0f, rig.Engine.Screen.Width);
+        Assert.InRange(sun.Y, 0f, rig.Engine.Screen.Height);
+        void TapSun()
+        {
+            rig.Engine.Input.Scripted.MouseDown(new Vector2(sun.X, sun.Y)).NextFrame().MouseUp(new Vector2(sun.X, sun.Y));
+            rig.Frames(3);
+        }
+        TapSun();
+        Assert.Equal(BoatBackgroundView.State.NIGHT, sky.state);
+        Assert.Equal(StarsFieldView.State.ON, stars.state);
+        Assert.Equal(PayoffBoatView.State.RUN, race.state);
+        rig.Seconds(BoatBackgroundView.NightSeconds + 0.5f);
+        Assert.Equal(sky.nightY, sky.Transform.Position.Y, 1f);
+        Assert.Contains(stars.Transform.Children, c => c.GetComponent<Renderer>()!.Enabled);
+
+        // The moon now stands where the sun was.
+        var moon = rig.MainCamera.WorldToScreenPoint(sky.Transform.Find("moon")!.Position);
+        Assert.Equal(sun.X, moon.X, 1f);
+        Assert.Equal(sun.Y, moon.Y, 1f);
+        TapSun();
+        Assert.Equal(BoatBackgroundView.State.DAY, sky.state);
+        Assert.Equal(StarsFieldView.State.OFF, stars.state);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(5, 1)]
+    [InlineData(6, 2)]
+    [InlineData(11, 2)]
+    [InlineData(12, 3)]
+    [InlineData(40, 3)]
+    public void StarsFollowTheSpeedThresholds(int score, int stars) => Assert.Equal(stars, BoatScoreView.StarsFor(score));
+}
