@@ -14,7 +14,7 @@ public partial class GameMenuView
     /// <summary>Only while the stored "PlayMusic" reads true: stops the surf and starts the music a second later.</summary>
     public void PlayAudio()
     {
-        if (!bool.TryParse(Prefs.GetString(PrefKeys.PlayMusic, "").Trim(), out var on) || !on) return;
+        if (!PrefKeys.ReadSwitch(PrefKeys.PlayMusic, firstRun: false)) return;
         var main = GameScene.MAIN.contextDispatcher;
         main?.Dispatch(SoundLoopEvent.KILL, new SoundLoopData("surf", SoundLoopDataCallback, 1f, false, SoundLoopData.FadeMode.EaseInOut, 0.25f, 0f, 1f));
         main?.Dispatch(SoundLoopEvent.KILL, new SoundLoopData(MusicLoop, SoundLoopDataCallback));
