@@ -1,6 +1,7 @@
 namespace Seaglass.Game.Props;
 
 using Seaglass.Engine;
+using Seaglass.Game.Input;
 
 /// <summary>
 /// One swim-off course along x: past <see cref="Border"/> the creature wraps to <see cref="Wrap"/>, and once wrapped,
@@ -33,11 +34,11 @@ public readonly record struct SwimOffPath(float Border, float Wrap, float HomeTe
     /// </summary>
     public static bool ScreenFlag(bool current)
     {
-        if (Screen.Height == 0) return current;
-        var a = (float)Screen.Width / Screen.Height;
-        if (MathF.Abs(a - 1.5f) < 0.1f) return true;
-        if (MathF.Abs(a - 1.3333334f) < 0.1f) return false;
-        if (MathF.Abs(a - 1.7777778f) < 0.1f) return true;
-        return current;
+        return ScreenRatio.Class() switch
+        {
+            AspectRatioUtils.threeByTwo or AspectRatioUtils.sixteenByNine => true,
+            AspectRatioUtils.fourByThree => false,
+            _ => current,
+        };
     }
 }
