@@ -34,6 +34,6 @@ public class pufferSoundMakerAquarium : View
     {
         if (SoundOf(e.Tag) is not { } id) return;
         Log.Info(id == InflateSound ? "Puffer Inflate" : "Puffer Deflate");
-        GameScene.MAIN.contextDispatcher?.Dispatch(SoundEvent.PLAY, new SoundEventData(id, () => { }));
+        SoundEventData.Play(id, () => { });
     }
 }
