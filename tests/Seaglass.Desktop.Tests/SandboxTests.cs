@@ -26,7 +26,11 @@ public sealed class SandboxTests : IDisposable
         Assert.Equal((1000, 600), (bitmap.Width, bitmap.Height));
         var colours = bitmap.Pixels.Distinct().Count();
         Assert.True(colours > 500, $"only {colours} colours: the scene was not drawn");
-        Assert.Contains(bitmap.Pixels, p => p.Red > 240 && p.Green < 20 && p.Blue > 240);
+        // The missing sprite's placeholder, once as placed and once mirrored on the left half.
+        bool Magenta(int x, int y) { var p = bitmap.GetPixel(x, y); return p.Red > 240 && p.Green < 20 && p.Blue > 240; }
+        bool AnyIn(int x0, int x1) => Enumerable.Range(x0, x1 - x0).Any(x => Enumerable.Range(0, bitmap.Height).Any(y => Magenta(x, y)));
+        Assert.True(AnyIn(bitmap.Width / 2, bitmap.Width), "the placeholder is not drawn");
+        Assert.True(AnyIn(0, bitmap.Width / 2), "the mirrored placeholder is not drawn");
         // Both lines, one drawn each way: a winding that culling drops would leave one or both out.
         var linePixels = Enumerable.Range(0, bitmap.Height).Select(y => bitmap.Height - 1 - y)
             .Where(y => Enumerable.Range(0, bitmap.Width).Any(x => IsLine(bitmap.GetPixel(x, y)))).ToList();

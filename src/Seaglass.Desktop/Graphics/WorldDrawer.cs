@@ -33,6 +33,9 @@ public sealed class WorldDrawer
     {
         ItemsDrawn = 0;
         var scale = engine.SpriteAssets.Scale;
+        // Flat art is seen from either side: a mirrored sprite or a mesh's winding must not hide it.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
         foreach (var list in engine.Rendering.DrawLists)
         {
             var camera = list.Camera;
@@ -52,6 +55,8 @@ public sealed class WorldDrawer
             _shaders.End();
             Raylib.EndScissorMode();
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private void BeginScissor(float x, float top, float width, float height)
@@ -133,9 +138,7 @@ public sealed class WorldDrawer
         var uv = mesh.Uv;
         var tris = mesh.Triangles;
         var tint = item.Color;
-        // Flat art is seen from either side; a mesh's winding must not hide it.
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
         var light = item.Material?.GetTexture(ShaderLibrary.LightTexture) is { } lt ? _textures.For(lt, scale) : null;
         if (light is not null) _shaders.BindLight(light.Texture);
         Rlgl.SetTexture(texture.Texture.Id);
@@ -161,7 +164,6 @@ public sealed class WorldDrawer
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         if (light is not null) _shaders.UnbindLight();
-        Rlgl.EnableBackfaceCulling();
     }
 
     private void Line(in DrawItem item, in Matrix4x4 toScreen, float unitPixels)

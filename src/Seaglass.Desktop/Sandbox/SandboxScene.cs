@@ -38,6 +38,8 @@ public sealed class SandboxScene : SceneDefinition
         fishFlipped.FlipX = true;
         fishFlipped.Color = new Color(0.7f, 0.9f, 1f, 0.85f);
         Sprite(sea, "no-such-sprite", new Vector3(560, 260, 40), 0.5f);
+        // Mirrored by a negative scale: drawn like any other sprite.
+        Sprite(sea, "no-such-sprite", new Vector3(-560, 260, 40), 0.5f).Transform.LocalScale = new Vector3(-0.5f, 0.5f, 1f);
         MakeTexts();
         MakeWater();
         MakeLine();
