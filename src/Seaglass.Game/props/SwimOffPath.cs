@@ -11,6 +11,16 @@ public readonly record struct SwimOffPath(float Border, float Wrap, float HomeTe
 {
     public const float Speed = 1015f;
 
+    /// <summary>Moves the transform's world x (or its local x) on by one frame of scaled time while it swims.</summary>
+    public void Swim(Transform t, bool local, ref bool clickMyBarracuda, ref bool crossedBorder)
+    {
+        if (!clickMyBarracuda) return;
+        var p = local ? t.LocalPosition : t.Position;
+        p.X = Step(p.X, Time.DeltaTime, ref clickMyBarracuda, ref crossedBorder);
+        if (local) t.LocalPosition = p;
+        else t.Position = p;
+    }
+
     /// <summary>Moves x on by one frame; the flags are the swimming and wrapped states.</summary>
     public float Step(float x, float dt, ref bool clickMyBarracuda, ref bool crossedBorder)
     {
