@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Raylib_cs;
 
 namespace Seaglass.Desktop;
@@ -6,6 +7,7 @@ namespace Seaglass.Desktop;
 using Seaglass.Desktop.Graphics;
 using Seaglass.Desktop.Platform;
 using Seaglass.Engine;
+using Seaglass.Game.Input;
 using RlColor = Raylib_cs.Color;
 
 /// <summary>
@@ -135,6 +137,7 @@ public sealed class DesktopHost
             var frameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             last = frameStart;
             FramesRun++;
+            if (FramesRun == 1) LogScreenFacts();
             var lastFrame = _options.Frames is { } n && FramesRun >= n;
             start = Stopwatch.GetTimestamp();
             Rlgl.PopMatrix();
@@ -178,11 +181,14 @@ public sealed class DesktopHost
         new(ScreenWidth, ScreenHeight, Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
 
     /// <summary>The monitor's scale as dots per inch, 96 standing for a scale of 1.</summary>
-    private static float ScreenDpi()
-    {
-        var scale = Raylib.GetWindowScaleDPI().X;
-        return 96f * (float.IsFinite(scale) && scale > 0f ? scale : 1f);
-    }
+    private static float ScreenDpi() => DpiFromWindowScale(Raylib.GetWindowScaleDPI().X);
+
+    /// <summary>The desktop's 96 dpi times the window's content scale; a scale the platform cannot give counts as 1.</summary>
+    internal static float DpiFromWindowScale(float scale) => 96f * (float.IsFinite(scale) && scale > 0f ? scale : 1f);
+
+    /// <summary>What the game's layouts will take the screen for, asked once as they do.</summary>
+    private static void LogScreenFacts() => Log.Info(
+        $"screen: {Screen.Dpi.ToString("0.##", CultureInfo.InvariantCulture)} dpi, scale {HiDPIScreen.Scale.ToString("0.##", CultureInfo.InvariantCulture)}, {HiDPIScreen.ScreenClass} class");
 
     /// <summary>Reads the frame still being drawn, before the buffers swap, so it is what the frame showed.</summary>
     private static void WriteScreenshot(string path)

@@ -185,6 +185,10 @@ public sealed partial class Engine
                 break;
             default:
                 obj.DestroyRequested = true;
+                if (obj.AssetDestroyed) break;
+                obj.AssetDestroyed = true;
+                try { obj.OnAssetDestroyed(); }
+                catch (Exception e) { Log.Error($"destroying {obj} failed: {e.Message}"); }
                 break;
         }
     }

@@ -19,6 +19,16 @@ public abstract class EngineObject
 
     internal bool DestroyRequested { get; set; }
 
+    internal bool AssetDestroyed { get; set; }
+
+    /// <summary>
+    /// Runs once when an object that is neither a scene object nor a component (a loaded or made asset) is destroyed,
+    /// by <see cref="Destroy"/> at the end of the frame or by <see cref="DestroyImmediate"/>; a throw is logged.
+    /// </summary>
+    protected internal virtual void OnAssetDestroyed()
+    {
+    }
+
     /// <summary>Null-safe liveness test.</summary>
     public static bool Alive(EngineObject? obj) => obj is not null && obj.IsAlive;
 

@@ -37,6 +37,9 @@ public sealed class SpriteAnimator : Behaviour
     /// <summary>Raised whenever a new frame is shown: animator, clip name, frame index.</summary>
     public event Action<SpriteAnimator, string, int>? FrameChanged;
 
+    /// <summary>Raised, after <see cref="FrameChanged"/>, when a frame the clip marks in its event frames is shown.</summary>
+    public event Action<SpriteAnimator, string, int>? FrameEvent;
+
     public void AddClip(SpriteClip clip) => _clips[clip.Name] = clip;
 
     public SpriteClip? GetClip(string name) => _clips.GetValueOrDefault(name);
@@ -138,8 +141,14 @@ public sealed class SpriteAnimator : Behaviour
             if (collection is null) _renderer.SetSprite(clip.Frames[frame]);
             else _renderer.SetSprite(collection, clip.Frames[frame]);
         }
-        if (FrameChanged is null) return;
-        try { FrameChanged(this, clip.Name, frame); }
-        catch (Exception e) { Log.Error($"sprite animator '{Name}': frame handler of '{clip.Name}' failed: {e}"); }
+        Raise(FrameChanged, clip, frame, "frame");
+        if (clip.EventFrames.Contains(frame)) Raise(FrameEvent, clip, frame, "frame event");
+    }
+
+    private void Raise(Action<SpriteAnimator, string, int>? handler, SpriteClip clip, int frame, string what)
+    {
+        if (handler is null) return;
+        try { handler(this, clip.Name, frame); }
+        catch (Exception e) { Log.Error($"sprite animator '{Name}': {what} handler of '{clip.Name}' failed: {e}"); }
     }
 }

@@ -5,6 +5,9 @@ public sealed record SpriteClip(string Name, IReadOnlyList<string> Frames, float
 {
     public SpriteCollection? Collection { get; init; }
 
+    /// <summary>Indices of the frames that raise <see cref="SpriteAnimator.FrameEvent"/> each time they are shown.</summary>
+    public IReadOnlySet<int> EventFrames { get; init; } = new HashSet<int>();
+
     /// <summary>Seconds of one pass through the frames.</summary>
     public float Duration => Fps > 0f ? Frames.Count / Fps : 0f;
 }

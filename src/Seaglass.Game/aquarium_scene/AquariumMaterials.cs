@@ -12,7 +12,8 @@ public static class AquariumMaterials
 
     public static Material Load(string path)
     {
-        if (Resources.Load<Material>(path) is { } loaded) return loaded;
+        // No material files ship; asking for one that is not there would log on every visit.
+        if (Resources.Exists(path) && Resources.Load<Material>(path) is { } loaded) return loaded;
         var shader = path[(path.LastIndexOf('/') + 1)..];
         // The plane art has one look; the numbered variant names the same straight-alpha shader.
         if (shader == "transparentparticle2") shader = "sprite";

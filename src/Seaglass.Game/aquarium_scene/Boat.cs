@@ -235,7 +235,7 @@ public class Boat : Behaviour
         if (isDragging) StartRoutine(AutomaticSmoke(0.3f));
     }
 
-    public static void PlaySound(string id) => new SoundEventData(id, null, 0.3f, "SoundFX").Play();
+    public static void PlaySound(string id) => SoundEventData.Play(id, null, 0.3f);
 
     public static void PlaySoundLoop(string id) => Main?.Dispatch(SoundLoopEvent.PLAY, new SoundLoopData(id, null, 0.3f));
 

@@ -5,6 +5,7 @@ namespace Seaglass.Game.AquariumScene;
 using Seaglass.Engine;
 using Seaglass.Game.Core;
 using Seaglass.Game.Creatures;
+using Seaglass.Game.Sound;
 
 /// <summary>
 /// The object templates of the aquarium's animated creatures, divers and octopus ("aquarium/creatures/&lt;id&gt;"):
@@ -28,8 +29,9 @@ public static class CreatureTemplates
     public static void Register(Engine engine)
     {
         Add(engine, Fishes.Turtle, () => Rigged(Fishes.Turtle, "rigs/turtle", 1.5f));
-        foreach (var id in new[] { Fishes.Puffer, Fishes.Seahorse, Fishes.Parrotfish, Fishes.Seal, Fishes.Ray, Fishes.Angler, Fishes.Lantern, Fishes.Viper, Fishes.Dumbo })
+        foreach (var id in new[] { Fishes.Seahorse, Fishes.Parrotfish, Fishes.Seal, Fishes.Ray, Fishes.Angler, Fishes.Lantern, Fishes.Viper, Fishes.Dumbo })
             Add(engine, id, () => Rigged(id, "rigs/" + id, id is Fishes.Seal or Fishes.Ray ? 2f : 1.4f));
+        Add(engine, Fishes.Puffer, Puffer);
         Add(engine, Fishes.Shark, () => Rigged(Fishes.Shark, "rigs/shark", 1.5f));
         Add(engine, Fishes.Orca, () => Rigged(Fishes.Orca, "rigs/orca", 1.7f));
         Add(engine, Fishes.Dolphin, () => Dolphin(Fishes.Dolphin, 1.6f));
@@ -54,6 +56,14 @@ public static class CreatureTemplates
     {
         var go = CreatureBodies.RigBody(id, rig, scale);
         go.AddComponent<BoxCollider>().Size = new Vector3(200f, 140f, 100f);
+        return go;
+    }
+
+    /// <summary>The puffer sounds its tap clip's "inflate" and "deflate" moments.</summary>
+    private static GameObject Puffer()
+    {
+        var go = Rigged(Fishes.Puffer, "rigs/" + Fishes.Puffer, 1.4f);
+        go.AddComponent<pufferSoundMakerAquarium>();
         return go;
     }
 

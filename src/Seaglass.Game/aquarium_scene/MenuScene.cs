@@ -72,6 +72,6 @@ public class MenuScene : SceneDefinition
         FishTray.AddTo(root.Transform, menuCamera);
         var view = AquariumStage.Child(ViewName, root.Transform);
         view.Layer = layer;
-        view.AddComponent<aquariumController>();
+        view.AddComponent<aquariumController>().muteGroup = Engine.Current.Audio.Mixer.Add(aquariumController.MuteGroupName);
     }
 }

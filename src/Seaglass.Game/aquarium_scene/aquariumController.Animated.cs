@@ -197,14 +197,8 @@ public partial class aquariumController
     }
 
     /// <summary>The large dolphin on 3:2 and 16:9 screens, the normal one on 4:3 and every other ratio.</summary>
-    public Template? DolphinTemplate()
-    {
-        var r = (float)Screen.Width / Screen.Height;
-        if (MathF.Abs(r - 1.5f) < 0.1f) return LargeSmoothDolphinPrefab;
-        if (MathF.Abs(r - 1.3333334f) < 0.1f) return SmoothDolphinPrefab;
-        if (MathF.Abs(r - 1.7777778f) < 0.1f) return LargeSmoothDolphinPrefab;
-        return SmoothDolphinPrefab;
-    }
+    public Template? DolphinTemplate() =>
+        ScreenRatio.Class() is AspectRatioUtils.threeByTwo or AspectRatioUtils.sixteenByNine ? LargeSmoothDolphinPrefab : SmoothDolphinPrefab;
 
     private GameObject? CreateSkeletonMammal(string id)
     {

@@ -31,6 +31,9 @@ public partial class aquariumController : EventView
     public const int LayerIndex = 8;
     public const string ReefTag = "reef";
 
+    /// <summary>The mixer group of the aquarium's loops and deep music.</summary>
+    public const string MuteGroupName = "Aquarium";
+
     public Template? SkeletonBottlenoseDolphinPrefab;
     public Template? SkeletonChineseDolphinPrefab;
     public Template? SkeletonHectorDolphinPrefab;
@@ -137,10 +140,9 @@ public partial class aquariumController : EventView
         _scrollCam.FarClipPlane = 5000f;
         var t = _scrollCam.Transform;
         t.Position = t.Position with { Z = -2000f };
-        var r = (float)Screen.Width / Screen.Height;
-        if (MathF.Abs(r - 1.5f) < 0.1f) t.Position = new Vector3(1900f, 2766.755f, -2000f);
-        else if (MathF.Abs(r - 1.3333334f) < 0.1f) { }
-        else if (MathF.Abs(r - 1.7777778f) < 0.1f) t.Position = new Vector3(-1400f, 2766.755f, -2000f);
+        var r = ScreenRatio.Class();
+        if (r is AspectRatioUtils.threeByTwo) t.Position = new Vector3(1900f, 2766.755f, -2000f);
+        else if (r is AspectRatioUtils.sixteenByNine) t.Position = new Vector3(-1400f, 2766.755f, -2000f);
     }
 
     private void LoadTextures()

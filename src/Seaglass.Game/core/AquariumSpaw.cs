@@ -78,13 +78,13 @@ public sealed partial class AquariumSpaw : Behaviour
         }
     }
 
-    public bool PlayVoiceOvers => ReadSwitch(PrefKeys.PlayerVoiceOver, firstRun: true);
+    public bool PlayVoiceOvers => PrefKeys.ReadSwitch(PrefKeys.PlayerVoiceOver, firstRun: true);
 
-    public bool PlayMusic => ReadSwitch(PrefKeys.PlayMusic, firstRun: true);
+    public bool PlayMusic => PrefKeys.ReadSwitch(PrefKeys.PlayMusic, firstRun: true);
 
-    public bool ShowFactBubbles => ReadSwitch(PrefKeys.ShowFacts, firstRun: true);
+    public bool ShowFactBubbles => PrefKeys.ReadSwitch(PrefKeys.ShowFacts, firstRun: true);
 
-    public bool SaveZelvo => ReadSwitch(PrefKeys.SaveZelvo, firstRun: false);
+    public bool SaveZelvo => PrefKeys.ReadSwitch(PrefKeys.SaveZelvo, firstRun: false);
 
     /// <summary>Marks the first start and builds the records when they are still missing; safe to call again.</summary>
     public void Init()
@@ -123,14 +123,4 @@ public sealed partial class AquariumSpaw : Behaviour
 
     private static EndPuzzleSpawnInfo Record(string id, Vector3 pos, Vector2 velocity, float delay, float duration) =>
         new() { id = id, LookPos = pos, LookVelocity = velocity, lookDelay = delay, durationOfVelocity = duration };
-
-    // The title screen stores all four on its first run; before that, or over a damaged value, the first-run value answers.
-    private static bool ReadSwitch(string key, bool firstRun)
-    {
-        var text = Prefs.GetString(key, "").Trim();
-        if (bool.TryParse(text, out var on)) return on;
-        if (Prefs.HasKey(key))
-            Log.WarningOnce("bad switch " + key, $"# stored setting \"{key}\" is neither True nor False; using {PrefKeys.SwitchText(firstRun)}");
-        return firstRun;
-    }
 }

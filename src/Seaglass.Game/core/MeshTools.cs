@@ -28,7 +28,8 @@ public static class MeshTools
     public static GameObject? MakeSprite(string name, string texturePath, string materialPath, float baseSize)
     {
         var texture = Resources.Load<Texture2D>(texturePath);
-        var material = Resources.Load<Material>(materialPath);
+        // No material files ship: without one the renderer keeps its own, and nothing is logged on every call.
+        var material = Resources.Exists(materialPath) ? Resources.Load<Material>(materialPath) : null;
         var aspect = texture is { Width: > 0 } ? (float)texture.Height / texture.Width : 1f;
         if (texture is null) Log.Warning($"MeshTools.MakeSprite '{name}': no texture '{texturePath}'; making a square");
         var plane = makePlane(baseSize, baseSize * aspect, 1, 1);

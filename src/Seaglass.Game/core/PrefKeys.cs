@@ -1,5 +1,7 @@
 namespace Seaglass.Game.Core;
 
+using Seaglass.Engine;
+
 /// <summary>Every stored-preference key the game uses; code names keys only through these constants.</summary>
 public static class PrefKeys
 {
@@ -52,4 +54,16 @@ public static class PrefKeys
 
     /// <summary>Reads a stored switch, letter case ignored; anything else is false.</summary>
     public static bool ParseSwitch(string? text) => bool.TryParse(text?.Trim(), out var on) && on;
+
+    /// <summary>
+    /// The stored switch under <paramref name="key"/>; absent, or damaged (neither True nor False, which is logged
+    /// once), it answers <paramref name="firstRun"/>, the value the title screen stores on its first run.
+    /// </summary>
+    public static bool ReadSwitch(string key, bool firstRun)
+    {
+        if (bool.TryParse(Prefs.GetString(key, "").Trim(), out var on)) return on;
+        if (Prefs.HasKey(key))
+            Log.WarningOnce("bad switch " + key, $"# stored setting \"{key}\" is neither True nor False; using {SwitchText(firstRun)}");
+        return firstRun;
+    }
 }

@@ -162,12 +162,8 @@ public partial class SmoothDolphin : Fish
     }
 
     /// <summary>The swipe threshold by the raw screen ratio: 2000 on 4:3 (unless also near 3:2), else 800.</summary>
-    public static float SwipeThreshold(float ratio)
-    {
-        if (MathF.Abs(ratio - 1.5f) < 0.1f) return 800f;
-        if (MathF.Abs(ratio - 4f / 3f) < 0.1f) return 2000f;
-        return 800f;
-    }
+    public static float SwipeThreshold(float ratio) =>
+        !ScreenRatio.Near(ratio, AspectRatioUtils.threeByTwo) && ScreenRatio.Near(ratio, AspectRatioUtils.fourByThree) ? 2000f : 800f;
 
     private void OnSwipe(float speed)
     {
@@ -175,7 +171,7 @@ public partial class SmoothDolphin : Fish
         Log.Debug("# SwipeDetect.SwipeSpeed = " + speed);
         if (IsJumping) return;
         Log.Debug("Dolphin swipe speed " + speed);
-        var threshold = SwipeThreshold(Screen.Height > 0 ? (float)Screen.Width / Screen.Height : 0f);
+        var threshold = SwipeThreshold(ScreenRatio.Current);
         if (!(speed > threshold) || !IsClicked) return;
         Release(null);
         SwipeUpIndicator.Visible = false;

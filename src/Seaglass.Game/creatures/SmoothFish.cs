@@ -54,6 +54,7 @@ public partial class SmoothFish : Fish
         if (GetComponent<Rigidbody>() is null) GameObject.AddComponent<Rigidbody>().IsKinematic = true;
         _animatedSprite = GetComponent<SpriteAnimator>() ?? GetComponentInChildren<SpriteAnimator>();
         _boneAnimation = GetComponent<BoneAnimation>() ?? GetComponentInChildren<BoneAnimation>();
+        if (_animatedSprite is not null) _animatedSprite.FrameEvent += OnFrameEvent;
         _boneAnimation?.AddUserTrigger(OnUserTrigger);
         if (GetComponent<Collider>() is null) GameObject.AddComponent<BoxCollider>().Size = TouchSize();
         _inputDetectable = GetComponent<InputDetectable>() ?? GameObject.AddComponent<InputDetectable>();
@@ -61,6 +62,8 @@ public partial class SmoothFish : Fish
         if (string.IsNullOrEmpty(IdleAnimation)) Log.Error("Missing Property IdleAnimation! - Name = " + GameObject.Name);
         else PlayAnimation(IdleAnimation);
     }
+
+    private void OnFrameEvent(SpriteAnimator animator, string clip, int frame) => SpriteAnimationAction(clip);
 
     private void OnUserTrigger(UserTriggerEvent e) => SpriteAnimationAction(e.Tag);
 
@@ -148,6 +151,7 @@ public partial class SmoothFish : Fish
     protected override void OnDestroy()
     {
         _boneAnimation?.RemoveUserTrigger(OnUserTrigger);
+        if (_animatedSprite is not null) _animatedSprite.FrameEvent -= OnFrameEvent;
         base.OnDestroy();
     }
 }

@@ -3,6 +3,7 @@ namespace Seaglass.Game.Effects;
 using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.AquariumScene;
+using Seaglass.Game.Sound;
 
 /// <summary>
 /// Sits beside a <see cref="Water2D"/> and its box trigger: lifts and slows the floating bodies inside the trigger each
@@ -105,7 +106,7 @@ public class Buoyancy2D : Behaviour
         if (id is not null) PlaySound(id);
     }
 
-    public void PlaySound(string id) => WaterSound.Play(id);
+    public void PlaySound(string id) => SoundEventData.Play(id, null, WaterSound.Volume);
 
     /// <summary>Drops the entries whose object has been destroyed, keeping the order of the rest.</summary>
     public static void CleanUpList<T>(List<T> list) where T : EngineObject => list.RemoveAll(static e => !Alive(e));

@@ -3,6 +3,7 @@ namespace Seaglass.Game.Effects;
 using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.Input;
+using Seaglass.Game.Sound;
 using InputEvent = Seaglass.Game.Input.InputEvent;
 
 /// <summary>A floating prop that hops when tapped: a press and release within 0.5 s of game time push its body upward.</summary>
@@ -39,7 +40,7 @@ public class ClickAndJumpOnWaterLine : Behaviour
 
     private void Press()
     {
-        if (!string.IsNullOrEmpty(SoundToPlay)) WaterSound.Play(SoundToPlay);
+        if (!string.IsNullOrEmpty(SoundToPlay)) SoundEventData.Play(SoundToPlay, null, WaterSound.Volume);
         tapStartTime = Time.TimeSinceStart;
     }
 

@@ -3,6 +3,7 @@ namespace Seaglass.Game.Effects;
 using System.Collections;
 using System.Numerics;
 using Seaglass.Engine;
+using Seaglass.Game.Input;
 
 /// <summary>Slides its object once per enabling from a start position to its place, with a phone and a pad layout.</summary>
 public sealed class MoveTransform : Behaviour
@@ -18,16 +19,7 @@ public sealed class MoveTransform : Behaviour
     public Vector3 target;
 
     /// <summary>3:2 and 16:9 screens are phones; the 3:2 band wins where it overlaps the 4:3 band.</summary>
-    public bool IsPhone
-    {
-        get
-        {
-            var a = Screen.Width / (float)Screen.Height;
-            if (MathF.Abs(a - 1.5f) < 0.1f) return true;
-            if (MathF.Abs(a - 4f / 3f) < 0.1f) return false;
-            return MathF.Abs(a - 16f / 9f) < 0.1f;
-        }
-    }
+    public bool IsPhone => ScreenRatio.Class() is AspectRatioUtils.threeByTwo or AspectRatioUtils.sixteenByNine;
 
     private bool PhoneLayout => IsPhone && DifferenciatePhoneAndPad;
 

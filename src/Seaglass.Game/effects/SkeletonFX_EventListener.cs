@@ -2,6 +2,7 @@ namespace Seaglass.Game.Effects;
 
 using System.Collections;
 using Seaglass.Engine;
+using Seaglass.Game.Sound;
 
 /// <summary>
 /// Requests a sound and plays a particle system when its skeleton animation fires <see cref="EventName"/>
@@ -47,7 +48,7 @@ public sealed class SkeletonFX_EventListener : Behaviour
     {
         if (e.Name != EventName) return;
         if (AnimationName.Length > 0 && state.GetCurrent(trackIndex)?.Animation.Name != AnimationName) return;
-        if (!string.IsNullOrEmpty(SoundToPlay)) EffectSound.Play(SoundToPlay);
+        if (!string.IsNullOrEmpty(SoundToPlay)) SoundEventData.Play(SoundToPlay);
         if (ParticleSystemToPlay is not null) ParticleSystemToPlay.Play();
     }
 }

@@ -14,11 +14,13 @@ public sealed partial class FingerCam
     {
         float width = Screen.Width, height = Screen.Height;
         if (width <= 0f || height <= 0f) return pixels;
-        var r = width / height;
-        if (MathF.Abs(r - 1.5f) < 0.1f) return Scale(pixels, width, height, 800f, 500f);
-        if (MathF.Abs(r - 1.3333334f) < 0.1f) return Scale(pixels, width, height, 1024f, 768f);
-        if (MathF.Abs(r - 1.7777778f) < 0.1f) return Scale(pixels, width, height, 1000f, 500f);
-        return pixels;
+        return ScreenRatio.Class() switch
+        {
+            AspectRatioUtils.threeByTwo => Scale(pixels, width, height, 800f, 500f),
+            AspectRatioUtils.fourByThree => Scale(pixels, width, height, 1024f, 768f),
+            AspectRatioUtils.sixteenByNine => Scale(pixels, width, height, 1000f, 500f),
+            _ => pixels,
+        };
     }
 
     private static Vector2 Scale(Vector2 p, float width, float height, float unitsX, float unitsY) =>

@@ -16,17 +16,7 @@ public static class GameBoardCamera
 
     public static Camera? uiFg => uiFgCamera;
 
-    public static Camera? mainCamera
-    {
-        get
-        {
-            var s = S;
-            if (EngineObject.Alive(s.mainCamera)) return s.mainCamera;
-            s.mainCamera = Camera.Main;
-            if (s.mainCamera is { } c) CameraSizing.SizeFromResolution(c);
-            return s.mainCamera;
-        }
-    }
+    public static Camera? mainCamera => S.mainCamera = CameraSizing.MainCamera(S.mainCamera);
 
     public static Camera? main => mainCamera;
 

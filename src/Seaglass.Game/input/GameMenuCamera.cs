@@ -9,17 +9,7 @@ public static class GameMenuCamera
 {
     private static SceneLookupState S => SceneLookupState.Current;
 
-    public static Camera? mainCamera
-    {
-        get
-        {
-            var s = S;
-            if (EngineObject.Alive(s.menuMainCamera)) return s.menuMainCamera;
-            s.menuMainCamera = Camera.Main;
-            if (s.menuMainCamera is { } c) CameraSizing.SizeFromResolution(c);
-            return s.menuMainCamera;
-        }
-    }
+    public static Camera? mainCamera => S.menuMainCamera = CameraSizing.MainCamera(S.menuMainCamera);
 
     public static Camera? main => mainCamera;
 

@@ -9,17 +9,8 @@ public static class BoatRaceArt
     public const string SpritePath = "sprites/payoffs/boat";
 
     public static GameObject Sprite(string name, string sprite, Transform? parent, Vector3 localAt, float scale = 1f, Color? tint = null,
-        string collection = SpritePath)
-    {
-        var go = new GameObject(name);
-        if (parent is not null) go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = localAt;
-        go.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        var r = go.AddComponent<SpriteRenderer>();
-        if (Resources.Load<SpriteCollection>(collection) is { } sprites) r.SetSprite(sprites, sprite);
-        if (tint is { } c) r.Color = c;
-        return go;
-    }
+        string collection = SpritePath) =>
+        PayoffSprites.Sprite(collection, name, sprite, parent, localAt, scale, tint: tint);
 
     public static ParticleSystem Particles(GameObject go, Color color, float rate, float speed, float size, float gravity)
     {

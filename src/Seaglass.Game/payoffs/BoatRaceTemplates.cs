@@ -89,19 +89,8 @@ public static class BoatRaceTemplates
         return go;
     }
 
-    private static void ScoreText(GameObject parent, Vector3 at, int size)
-    {
-        var text = new GameObject(BoatScoreView.TextName);
-        text.Transform.SetParent(parent.Transform, false);
-        text.Transform.LocalPosition = at;
-        var mesh = text.AddComponent<TextMesh>();
-        mesh.FontSize = size;
-        mesh.CharacterSize = 10f;
-        mesh.Anchor = TextAnchor.MiddleCenter;
-        mesh.Alignment = TextAlignment.Center;
-        mesh.Color = new Color(0.17f, 0.23f, 0.33f);
-        mesh.Text = "0";
-    }
+    private static void ScoreText(GameObject parent, Vector3 at, int size) =>
+        PayoffSprites.ScoreText(BoatScoreView.TextName, parent.Transform, at, size);
 
     private static GameObject Smoke()
     {

@@ -79,16 +79,7 @@ public static class CaveDiveTemplates
 
     private static TextMesh Label(string name, Transform parent, Vector3 at, int size)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = at;
-        var text = go.AddComponent<TextMesh>();
-        text.Text = "0";
-        text.FontSize = size;
-        text.CharacterSize = 10f;
-        text.Anchor = TextAnchor.MiddleLeft;
-        text.Alignment = TextAlignment.Left;
-        text.Color = new Color(0.17f, 0.23f, 0.33f);
+        var text = PayoffSprites.ScoreText(name, parent, at, size, leftAligned: true);
         text.SortingOrder = 5;
         return text;
     }

@@ -94,20 +94,7 @@ public static class ReefTemplates
         return go;
     }
 
-    private static TextMesh Number(Transform parent, Vector3 at, int size)
-    {
-        var go = new GameObject("number");
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = at;
-        var text = go.AddComponent<TextMesh>();
-        text.FontSize = size;
-        text.CharacterSize = 10f;
-        text.Anchor = TextAnchor.MiddleCenter;
-        text.Alignment = TextAlignment.Center;
-        text.Color = new Color(0.17f, 0.23f, 0.33f);
-        text.Text = "0";
-        return text;
-    }
+    private static TextMesh Number(Transform parent, Vector3 at, int size) => PayoffSprites.ScoreText("number", parent, at, size);
 
     /// <summary>The defence over the finished reef: both board cameras turn to the middle of the reef and the built octopus hands over to the playing one.</summary>
     private static GameObject Picture()

@@ -8,9 +8,8 @@ using Seaglass.Framework;
 /// An anemone that starts open and alternates close and open on taps, counted by <see cref="anemoneOpen"/> rather
 /// than by what the clips show; an opening returns to the idle clip when the open clip's length has passed.
 /// </summary>
-public class AnemonenView : EventView
+public class AnemonenView : BoneTapView
 {
-    public BoneAnimation? anim;
     public bool playSound;
     public string? soundName;
     public bool anemoneOpen = true;
@@ -20,25 +19,15 @@ public class AnemonenView : EventView
     public IFishTrayView? FishTrayView;
     public bool fishtrayOpen;
 
-    private readonly Action<IEvent> _clicked;
-
-    public AnemonenView() => _clicked = Clicked;
-
-    public void init()
-    {
-    }
-
     protected override void OnEnable()
     {
         Log.Info("ONENABLE CLICK ENGINE");
-        TapListener.Add(GameObject, _clicked);
+        base.OnEnable();
         Play(idleAnimation);
         if (fishtrayOpen) FishTrayView = TrayGate.Find();
     }
 
-    protected override void OnDisable() => TapListener.Remove(GameObject, _clicked);
-
-    public void Clicked(IEvent evt)
+    public override void Clicked(IEvent evt)
     {
         if (TrayGate.Blocks(fishtrayOpen, FishTrayView)) return;
         if (anemoneOpen)

@@ -10,7 +10,7 @@ public static class PropSound
     private static readonly Action s_nothing = static () => { };
 
     /// <summary>A one-shot at the catalogue's volume whose completion is <paramref name="done"/>, else nothing.</summary>
-    public static void Request(string? id, Action? done = null) => new SoundEventData(id, done ?? s_nothing).Play();
+    public static void Request(string? id, Action? done = null) => SoundEventData.Play(id, done ?? s_nothing);
 
     public static void Loop(string? id) => SoundSubmarine.PlaySoundLoop(id ?? "", LoopVolume);
 

@@ -4,28 +4,15 @@ using Seaglass.Engine;
 using Seaglass.Framework;
 
 /// <summary>An anemone that pops up on a tap, idles, goes down and is ready again 12 s later; taps meanwhile are ignored.</summary>
-public class SeaanemoneViewOld : EventView
+public class SeaanemoneViewOld : BoneTapView
 {
     public const string Open = "open";
     public const string Ended = "end";
     public const float StepSeconds = 4f;
 
-    public BoneAnimation? anim;
     public string? state;
 
-    private readonly Action<IEvent> _clicked;
-
-    public SeaanemoneViewOld() => _clicked = Clicked;
-
-    public void init()
-    {
-    }
-
-    protected override void OnEnable() => TapListener.Add(GameObject, _clicked);
-
-    protected override void OnDisable() => TapListener.Remove(GameObject, _clicked);
-
-    public void Clicked(IEvent evt)
+    public override void Clicked(IEvent evt)
     {
         if (state == Open) return;
         state = Open;

@@ -2,43 +2,24 @@ namespace Seaglass.Game.Props;
 
 using System.Numerics;
 using Seaglass.Engine;
-using Seaglass.Framework;
-using Seaglass.Game.Input;
-using InputEvent = Seaglass.Game.Input.InputEvent;
 
 /// <summary>
-/// The sprite-animated tap props: a tap that passes the tray gate restarts the action clip and the burst; when a clip
+/// The sprite-animated tap props: a tap restarts the action clip and the burst; when a clip
 /// completes with <see cref="backToOtherAnimation"/> on, the idle clip plays (and a dolphin goes back to rest).
 /// The completion handler is set when created and on every tap, and cleared on disable.
 /// </summary>
-public abstract class SpriteTapProp : EventView
+public abstract class SpriteTapProp : TapProp<SpriteAnimator>
 {
     public static readonly Vector3 DolphinRest = new(-266.0283f, -93.18f, 0f);
     public static readonly Vector3 DolphinAction = new(-228.9f, -141.91f, 0f);
 
-    public SpriteAnimator? anim;
-    public string? animName;
-    public List<ParticleSystem> systems = new();
-    public string? idleAnimName;
-    public bool playSound;
-    public string? soundName;
-    public string? secondSoundName;
-    public string? thirdSoundName;
-    public bool backToOtherAnimation;
-    public IFishTrayView? FishTrayView;
-    public bool fishtrayOpen;
     public bool dolphinAnimation;
     public Vector3 oldDolphinPos;
 
-    private readonly Action<IEvent> _clicked;
     private readonly Action<SpriteAnimator, string> _complete;
     private SpriteAnimator? _handled;
 
-    protected SpriteTapProp()
-    {
-        _clicked = Clicked;
-        _complete = HitCompleteDelegate;
-    }
+    protected SpriteTapProp() => _complete = HitCompleteDelegate;
 
     protected override void Awake()
     {
@@ -60,38 +41,22 @@ public abstract class SpriteTapProp : EventView
     {
     }
 
-    protected override void OnEnable()
-    {
-        TapProps.CollectSystems(this, systems);
-        GetComponent<InputDetectable>()?.dispatcher.AddListener(InputEvent.DOWN, _clicked);
-        if (fishtrayOpen) FishTrayView = TrayGate.Find();
-    }
-
     protected override void OnDisable()
     {
-        GetComponent<InputDetectable>()?.dispatcher.RemoveListener(InputEvent.DOWN, _clicked);
+        base.OnDisable();
         if (_handled is not null) _handled.AnimationCompleted -= _complete;
         _handled = null;
     }
 
-    public void Clicked(IEvent evt)
+    protected override void Act(SpriteAnimator animator)
     {
-        if (TrayGate.Blocks(fishtrayOpen, FishTrayView)) return;
-        if (anim is not null)
-        {
-            anim.Stop();
-            if (!string.IsNullOrEmpty(animName)) anim.Play(animName);
-            if (dolphinAnimation) Transform.LocalPosition = DolphinAction;
-            SetCompletionHandler();
-            PlayFX();
-            StartSwim();
-        }
-        PropSound.Chain(playSound, soundName, secondSoundName, thirdSoundName);
+        animator.Stop();
+        if (!string.IsNullOrEmpty(animName)) animator.Play(animName);
+        if (dolphinAnimation) Transform.LocalPosition = DolphinAction;
+        SetCompletionHandler();
+        PlayFX();
+        StartSwim();
     }
-
-    public void EnableEmission(bool on) => TapProps.EnableEmission(systems, on);
-
-    public void PlayFX() => StartRoutine(TapProps.Burst(systems));
 
     public void HitCompleteDelegate(SpriteAnimator animator, string clip)
     {

@@ -26,11 +26,5 @@ public abstract class SwimOffBoneTapProp : BoneTapProp
         PlayFX();
     }
 
-    protected override void Update()
-    {
-        if (!clickMyBarracuda) return;
-        var p = Transform.Position;
-        p.X = Path.Step(p.X, Time.DeltaTime, ref clickMyBarracuda, ref crossedBorder);
-        Transform.Position = p;
-    }
+    protected override void Update() => Path.Swim(Transform, local: false, ref clickMyBarracuda, ref crossedBorder);
 }

@@ -1,6 +1,7 @@
 namespace Seaglass.Game.Props;
 
 using Seaglass.Engine;
+using Seaglass.Game.Input;
 
 /// <summary>
 /// One swim-off course along x: past <see cref="Border"/> the creature wraps to <see cref="Wrap"/>, and once wrapped,
@@ -9,6 +10,16 @@ using Seaglass.Engine;
 public readonly record struct SwimOffPath(float Border, float Wrap, float HomeTest, float HomeStop)
 {
     public const float Speed = 1015f;
+
+    /// <summary>Moves the transform's world x (or its local x) on by one frame of scaled time while it swims.</summary>
+    public void Swim(Transform t, bool local, ref bool clickMyBarracuda, ref bool crossedBorder)
+    {
+        if (!clickMyBarracuda) return;
+        var p = local ? t.LocalPosition : t.Position;
+        p.X = Step(p.X, Time.DeltaTime, ref clickMyBarracuda, ref crossedBorder);
+        if (local) t.LocalPosition = p;
+        else t.Position = p;
+    }
 
     /// <summary>Moves x on by one frame; the flags are the swimming and wrapped states.</summary>
     public float Step(float x, float dt, ref bool clickMyBarracuda, ref bool crossedBorder)
@@ -33,11 +44,11 @@ public readonly record struct SwimOffPath(float Border, float Wrap, float HomeTe
     /// </summary>
     public static bool ScreenFlag(bool current)
     {
-        if (Screen.Height == 0) return current;
-        var a = (float)Screen.Width / Screen.Height;
-        if (MathF.Abs(a - 1.5f) < 0.1f) return true;
-        if (MathF.Abs(a - 1.3333334f) < 0.1f) return false;
-        if (MathF.Abs(a - 1.7777778f) < 0.1f) return true;
-        return current;
+        return ScreenRatio.Class() switch
+        {
+            AspectRatioUtils.threeByTwo or AspectRatioUtils.sixteenByNine => true,
+            AspectRatioUtils.fourByThree => false,
+            _ => current,
+        };
     }
 }

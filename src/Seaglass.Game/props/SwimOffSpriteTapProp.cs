@@ -24,11 +24,5 @@ public abstract class SwimOffSpriteTapProp : SpriteTapProp
 
     protected override void StartSwim() => clickMyBarracuda = true;
 
-    protected override void Update()
-    {
-        if (!clickMyBarracuda) return;
-        var p = Transform.LocalPosition;
-        p.X = Path.Step(p.X, Time.DeltaTime, ref clickMyBarracuda, ref crossedBorder);
-        Transform.LocalPosition = p;
-    }
+    protected override void Update() => Path.Swim(Transform, local: true, ref clickMyBarracuda, ref crossedBorder);
 }

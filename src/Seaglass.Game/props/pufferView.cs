@@ -3,51 +3,25 @@ namespace Seaglass.Game.Props;
 using System.Collections;
 using Seaglass.Engine;
 using Seaglass.Framework;
+using Seaglass.Game.Sound;
 
 /// <summary>
 /// A puffer fish: a tap puffs it ("pufferfish", then "puffer fish" and back to "puffer fish idle") and is ignored while
 /// it puffs; its clips' "inflate" and "deflate" triggers sound whenever they pass.
 /// </summary>
-public class pufferView : EventView
+public class pufferView : BoneTapView
 {
     public const string PuffClip = "puffer fish";
     public const string IdleClip = "puffer fish idle";
 
-    public BoneAnimation? anim;
     public bool pufferClicked;
 
-    private readonly Action<IEvent> _clicked;
-    private readonly UserTriggerHook _trigger;
-
     public pufferView()
-    {
-        _clicked = Clicked;
-        _trigger = new UserTriggerHook(UserTrigger);
-    }
-
-    public void init()
+        : base(hearsTriggers: true)
     {
     }
 
-    protected override void OnEnable()
-    {
-        TapListener.Add(GameObject, _clicked);
-        _trigger.Attach(anim);
-    }
-
-    protected override void Start()
-    {
-        base.Start();
-        _trigger.Attach(anim);
-    }
-
-    protected override void OnDisable()
-    {
-        TapListener.Remove(GameObject, _clicked);
-        _trigger.Detach();
-    }
-
-    public void Clicked(IEvent evt)
+    public override void Clicked(IEvent evt)
     {
         if (pufferClicked) return;
         PropSound.Request("pufferfish");
@@ -64,9 +38,8 @@ public class pufferView : EventView
         anim?.Play(IdleClip);
     }
 
-    public void UserTrigger(UserTriggerEvent e)
+    public override void UserTrigger(UserTriggerEvent e)
     {
-        if (e.Tag == "deflate") PropSound.Request("pufferdeflate");
-        else if (e.Tag == "inflate") PropSound.Request("pufferinflate");
+        if (pufferSoundMakerAquarium.SoundOf(e.Tag) is { } id) PropSound.Request(id);
     }
 }

@@ -32,8 +32,7 @@ public partial class GameBoardView
     public void HighlightContinueButton()
     {
         if (continueButton is null) return;
-        var a = (float)Screen.Width / Screen.Height;
-        var amount = MathF.Abs(a - 1.5f) < 0.1f || MathF.Abs(a - 1.3333334f) < 0.1f || MathF.Abs(a - 1.7777778f) < 0.1f ? 1.4f : 2f;
+        var amount = ScreenRatio.Class() is null ? 2f : 1.4f;
         Tweening.Kill(continueButton.Transform);
         continueButton.Transform.PunchScale(new Vector3(amount, amount, 0f), 1.7f).SetDelay(0.3f).SetLoops(-1, LoopType.Restart);
     }

@@ -18,5 +18,5 @@ public class HeringSoundNote : Behaviour
 
     protected override void OnDisable() => inputDetectable?.dispatcher.RemoveListener(InputEvent.DOWN, Down);
 
-    private void Down() => GameScene.MAIN.contextDispatcher?.Dispatch(SoundEvent.PLAY, new SoundEventData(soundToPlay));
+    private void Down() => SoundEventData.Play(soundToPlay);
 }

@@ -2,11 +2,13 @@ namespace Seaglass.Game.Sound;
 
 using Seaglass.Engine;
 using Seaglass.Framework;
+using Seaglass.Game.AquariumScene;
 using Seaglass.Game.Core;
 
 /// <summary>
 /// Starts a loop: a new object named after the id under "SoundFX", looping the catalogue clip (no language rewrite),
 /// registered with <see cref="SoundGlobalizer"/>; with EaseInOut it fades in. A second PLAY of an id makes a second loop.
+/// While an aquarium is loaded every new loop plays through its builder's output group.
 /// </summary>
 public class PlayLoopCommand : EventCommand
 {
@@ -44,7 +46,7 @@ public class PlayLoopCommand : EventCommand
         loop.Transform.SetParent(soundFX.Transform, false);
         source = loop.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
-        if (LoopOutput.MuteGroup?.Invoke() is { } group) source.OutputGroup = group;
+        if (EngineObject.FindObjectOfType<aquariumController>() is { } aquarium) source.OutputGroup = aquarium.muteGroup;
         sound = model.sound.GetSound(data.soundID);
         if (sound is null) return;
         clip = string.IsNullOrEmpty(sound.url) ? null : Resources.Load<AudioClip>(sound.url);

@@ -45,5 +45,5 @@ public class PlaySound : View
         if (method == Method.TouchDown) Request();
     }
 
-    private void Request() => Core.GameScene.MAIN.contextDispatcher?.Dispatch(SoundEvent.PLAY, new SoundEventData(soundName, () => { }));
+    private void Request() => SoundEventData.Play(soundName, () => { });
 }

@@ -43,6 +43,6 @@ public class SkeletonAnimationEventSoundPlayer : Behaviour
     private void OnEvent(AnimationState state, int trackIndex, SkeletonEvent e)
     {
         if (!Enabled || e.Name != eventName) return;
-        GameScene.MAIN.contextDispatcher?.Dispatch(SoundEvent.PLAY, new SoundEventData(soundName, () => { }));
+        SoundEventData.Play(soundName, () => { });
     }
 }

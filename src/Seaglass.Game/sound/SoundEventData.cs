@@ -39,10 +39,10 @@ public class SoundEventData
 
     public delegate void EmptyCallback();
 
-    /// <summary>Sends a request for the id at the catalogue volume on "SoundFX" and returns it.</summary>
-    public static SoundEventData Play(string? soundID, Action? callback = null)
+    /// <summary>Sends a request for the id on "SoundFX" (at the catalogue volume unless one is given) and returns it.</summary>
+    public static SoundEventData Play(string? soundID, Action? callback = null, float volume = -1f)
     {
-        var data = new SoundEventData(soundID, callback);
+        var data = new SoundEventData(soundID, callback, volume);
         data.Play();
         return data;
     }

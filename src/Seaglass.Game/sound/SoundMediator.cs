@@ -168,7 +168,7 @@ public partial class SoundMediator : EventMediator
     {
     }
 
-    private static bool MusicOn => PrefKeys.ParseSwitch(Prefs.GetString(PrefKeys.PlayMusic));
+    private static bool MusicOn => PrefKeys.ReadSwitch(PrefKeys.PlayMusic, firstRun: false);
 
     private void Request(string? id, Action callback)
     {

@@ -21,7 +21,7 @@ public class SoundSubmarine : Behaviour
     public float lenghtMotorStartClip = 2;
 
     public static void PlaySound(string assetname, Action? callback = null, float volume = 0.3f) =>
-        Main?.Dispatch(SoundEvent.PLAY, new SoundEventData(assetname, callback, volume));
+        SoundEventData.Play(assetname, callback, volume);
 
     public static void PlaySoundLoop(string assetname, float volume = 0.3f) =>
         Main?.Dispatch(SoundLoopEvent.PLAY, new SoundLoopData(assetname, null, volume));

@@ -7,6 +7,9 @@ using Seaglass.Game.Core;
 /// <summary>Plays the puffer fish's inflate and deflate sounds on its bone animation's "inflate" and "deflate" triggers.</summary>
 public class pufferSoundMakerAquarium : View
 {
+    public const string InflateSound = "pufferinflate";
+    public const string DeflateSound = "pufferdeflate";
+
     public BoneAnimation? anim;
 
     protected override void Awake()
@@ -19,16 +22,18 @@ public class pufferSoundMakerAquarium : View
 
     protected override void OnDisable() => anim?.RemoveUserTrigger(OnTrigger);
 
+    /// <summary>The sound of a puffer's trigger tag, or null for any other tag.</summary>
+    public static string? SoundOf(string? tag) => tag switch
+    {
+        "deflate" => DeflateSound,
+        "inflate" => InflateSound,
+        _ => null,
+    };
+
     private void OnTrigger(UserTriggerEvent e)
     {
-        var id = e.Tag switch
-        {
-            "deflate" => "pufferdeflate",
-            "inflate" => "pufferinflate",
-            _ => null,
-        };
-        if (id is null) return;
-        Log.Info(id == "pufferinflate" ? "Puffer Inflate" : "Puffer Deflate");
-        GameScene.MAIN.contextDispatcher?.Dispatch(SoundEvent.PLAY, new SoundEventData(id, () => { }));
+        if (SoundOf(e.Tag) is not { } id) return;
+        Log.Info(id == InflateSound ? "Puffer Inflate" : "Puffer Deflate");
+        SoundEventData.Play(id, () => { });
     }
 }

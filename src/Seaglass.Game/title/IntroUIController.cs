@@ -58,7 +58,7 @@ public sealed partial class IntroUIController : Behaviour
         Prefs.SetFloat(PrefKeys.DurationSpendInSuspentionNeededToReturnToTitleScreen, float.MaxValue);
     }
 
-    public static bool ReadSwitch(string key) => PrefKeys.ParseSwitch(Prefs.GetString(key));
+    public static bool ReadSwitch(string key) => PrefKeys.ReadSwitch(key, firstRun: false);
 
     public void Play()
     {

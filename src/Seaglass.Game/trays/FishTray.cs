@@ -10,9 +10,9 @@ public static class FishTray
     public static FishTrayView AddTo(Transform parent, Camera menuCamera)
     {
         FishTrayTemplates.Register(Engine.Current);
-        Anchor("anchorBL", menuCamera, new Vector3(0f, 0f, 0f));
-        Anchor("anchorBR", menuCamera, new Vector3(1f, 0f, 0f));
-        Anchor("anchorMC", menuCamera, new Vector3(0.5f, 0.5f, 0f));
+        PuzzleTray.Anchor("anchorBL", menuCamera, new Vector3(0f, 0f, 0f));
+        PuzzleTray.Anchor("anchorBR", menuCamera, new Vector3(1f, 0f, 0f));
+        PuzzleTray.Anchor("anchorMC", menuCamera, new Vector3(0.5f, 0.5f, 0f));
         if (GameObject.Find("menu.mainCamera.inputManager") is null)
         {
             var manager = new GameObject("menu.mainCamera.inputManager");
@@ -46,14 +46,5 @@ public static class FishTray
         particles.SimulationSpace = ParticleSimulationSpace.World;
         shaker.Transform.LocalScale = Vector3.Zero;
         return shaker.AddComponent<FishFood>();
-    }
-
-    private static void Anchor(string name, Camera camera, Vector3 viewport)
-    {
-        if (camera.Transform.Find(name) is not null) return;
-        var anchor = new GameObject(name);
-        anchor.Transform.SetParent(camera.Transform, false);
-        var corner = camera.ViewportToWorldPoint(viewport);
-        anchor.Transform.Position = new Vector3(corner.X, corner.Y, camera.Transform.Position.Z + PuzzleTray.AnchorDepth);
     }
 }

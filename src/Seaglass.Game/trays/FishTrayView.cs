@@ -282,5 +282,5 @@ public partial class FishTrayView : EventView, IFishTrayView
         base.OnDestroy();
     }
 
-    private static void Play(string id) => new SoundEventData(id, null, 1f, SoundEventData.DefaultChannel).Play();
+    private static void Play(string id) => SoundEventData.Play(id, null, 1f);
 }

@@ -1,6 +1,7 @@
 namespace Seaglass.Game.Trays;
 
 using Seaglass.Engine;
+using Seaglass.Game.AquariumScene;
 using Seaglass.Game.Core;
 using Seaglass.Game.Sound;
 
@@ -13,7 +14,7 @@ public partial class GameMenuView
     /// <summary>Only while the stored "PlayMusic" reads true: stops the surf and starts the music a second later.</summary>
     public void PlayAudio()
     {
-        if (!bool.TryParse(Prefs.GetString(PrefKeys.PlayMusic, "").Trim(), out var on) || !on) return;
+        if (!PrefKeys.ReadSwitch(PrefKeys.PlayMusic, firstRun: false)) return;
         var main = GameScene.MAIN.contextDispatcher;
         main?.Dispatch(SoundLoopEvent.KILL, new SoundLoopData("surf", SoundLoopDataCallback, 1f, false, SoundLoopData.FadeMode.EaseInOut, 0.25f, 0f, 1f));
         main?.Dispatch(SoundLoopEvent.KILL, new SoundLoopData(MusicLoop, SoundLoopDataCallback));
@@ -30,6 +31,7 @@ public partial class GameMenuView
         GameScene.MAIN.contextDispatcher?.Dispatch(SoundLoopEvent.PLAY, loop);
     }
 
+    /// <summary>The deep track plays through the aquarium builder's output group; without a builder it stays silent.</summary>
     private static void AddDeepTrack(GameObject loopObject, AudioSource source)
     {
         var fader = loopObject.AddComponent<AquariumAudioCrossfader>();
@@ -38,6 +40,12 @@ public partial class GameMenuView
         deep.Clip = Resources.Load<AudioClip>(DeepMusicClip);
         deep.Loop = true;
         deep.Volume = 0f;
+        if (EngineObject.FindObjectOfType<aquariumController>() is not { } aquarium)
+        {
+            Log.Error("<Error> deep music: no aquarium builder to play through");
+            return;
+        }
+        deep.OutputGroup = aquarium.muteGroup;
         deep.Play();
         fader.secondAudioSource = deep;
     }

@@ -4,6 +4,7 @@ using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Framework;
 using Seaglass.Game.Core;
+using Seaglass.Game.Input;
 using InputEvent = Seaglass.Game.Input.InputEvent;
 
 /// <summary>
@@ -53,13 +54,13 @@ public class GameNavView : EventView
     // This button tests the raw ratio, first match winning, so 1.43 counts as 3:2 here.
     private static void Place(GameNavItem item)
     {
-        var ratio = (float)Screen.Width / Screen.Height;
-        if (Near(ratio, 1.5f) || Near(ratio, 1.7777778f))
+        var ratio = ScreenRatio.Class();
+        if (ratio is AspectRatioUtils.threeByTwo or AspectRatioUtils.sixteenByNine)
         {
             item.sprite.Scale = new Vector2(1.7f, 1.7f);
             item.transform.Position += new Vector3(55f, -55f, 0f);
         }
-        else if (Near(ratio, 1.3333334f))
+        else if (ratio is AspectRatioUtils.fourByThree)
         {
             item.transform.Position += new Vector3(10f, -10f, 0f);
         }
@@ -68,8 +69,6 @@ public class GameNavView : EventView
             item.transform.Position += new Vector3(75f, -75f, 0f);
         }
     }
-
-    private static bool Near(float ratio, float value) => MathF.Abs(ratio - value) < 0.1f;
 
     private void OnItemClick(IEvent evt) => dispatcher.Dispatch(evt);
 }

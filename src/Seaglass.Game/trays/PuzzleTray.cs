@@ -25,8 +25,10 @@ public static class PuzzleTray
         return view.AddComponent<GameMenuView>();
     }
 
-    private static void Anchor(string name, Camera camera, Vector3 viewport)
+    /// <summary>An anchor object under the camera at a viewport point; one the camera already has is kept.</summary>
+    internal static void Anchor(string name, Camera camera, Vector3 viewport)
     {
+        if (camera.Transform.Find(name) is not null) return;
         var anchor = new GameObject(name);
         anchor.Transform.SetParent(camera.Transform, false);
         var corner = camera.ViewportToWorldPoint(viewport);

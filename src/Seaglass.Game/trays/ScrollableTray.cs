@@ -54,14 +54,7 @@ public class ScrollableTray : Behaviour
     }
 
     /// <summary>The raw width-to-height ratio's class, first match within 0.1 in the order 1.5, 4:3, 16:9, 19.5:9.</summary>
-    public static int AspectColumn()
-    {
-        var r = (float)Screen.Width / MathF.Max(1, Screen.Height);
-        float[] classes = [1.5f, 1.3333334f, 1.7777778f, 2.1666667f];
-        for (var i = 0; i < classes.Length; i++)
-            if (MathF.Abs(r - classes[i]) < 0.1f) return i;
-        return -1;
-    }
+    public static int AspectColumn() => ScreenRatio.Column(withTall: true);
 
     public static float FittingMotionScale => AspectColumn() == 2 ? MotionScale16by9 : MotionScale;
 

@@ -64,4 +64,23 @@ public class SpriteAnimatorTests
         animator.Play("nope");
         Assert.True(engine.Logger.Contains("no clip 'nope'"));
     }
+
+    [Fact]
+    public void MarkedFramesRaiseTheirEventEachTimeTheyAreShownAndAFailingHandlerIsLogged()
+    {
+        using var engine = Engine.CreateHeadless(new EngineOptions { LogWriter = TextWriter.Null });
+        var go = new GameObject("shark");
+        go.AddComponent<SpriteRenderer>();
+        var animator = go.AddComponent<SpriteAnimator>();
+        animator.AddClip(new SpriteClip("bite", ["a", "b", "c"], 10f, SpriteWrapMode.Loop) { EventFrames = new HashSet<int> { 0, 2 } });
+        var events = new List<(string, int)>();
+        animator.FrameEvent += (_, clip, frame) => events.Add((clip, frame));
+        animator.FrameEvent += (_, _, _) => throw new InvalidOperationException("boom");
+
+        animator.Play("bite");
+        engine.RunFrames(33);
+
+        Assert.Equal([("bite", 0), ("bite", 2), ("bite", 0), ("bite", 2)], events);
+        Assert.Contains(engine.Logger.Lines, l => l.ToString().Contains("frame event handler of 'bite' failed", StringComparison.Ordinal));
+    }
 }

@@ -49,6 +49,28 @@ public sealed class SmoothSwimmerTests
     }
 
     [Fact]
+    public void ASpriteAnimatedSwimmerPassesEachEventFrameOnWithItsClipsName()
+    {
+        using var rig = new CreatureRig();
+        var body = new GameObject(Fishes.Shark);
+        body.AddComponent<SpriteRenderer>();
+        var sprites = body.AddComponent<SpriteAnimator>();
+        sprites.AddClip(new SpriteClip("Swim", ["swim0", "swim1"], 10f));
+        sprites.AddClip(new SpriteClip("Bite", ["bite0", "bite1", "bite2"], 10f, SpriteWrapMode.Once) { EventFrames = new HashSet<int> { 1 } });
+        var shark = body.AddComponent<SmoothFish>();
+        shark.IdleAnimation = "Swim";
+        var heard = new List<string>();
+        shark.SpriteAnimationAction += heard.Add;
+        rig.Frames(30);
+        Assert.Empty(heard);
+
+        shark.PlayAnimation("Bite");
+        rig.Frames(30);
+
+        Assert.Equal(["Bite"], heard);
+    }
+
+    [Fact]
     public void MissingIdleClipIsLoggedAndTheSwimmerStillSwims()
     {
         using var rig = new CreatureRig();

@@ -3,14 +3,10 @@ namespace Seaglass.Game.Tests.DevTools;
 using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.Core;
+using Seaglass.Game.Effects;
 
 public class InitialTests
 {
-    public sealed class SinkObject : Behaviour
-    {
-        public float SinkSpeed = 99f;
-    }
-
     [Fact]
     public void Presses_spawn_the_floating_template_first_and_then_alternate_with_gravity_and_a_sink_speed()
     {
@@ -31,14 +27,15 @@ public class InitialTests
         var spawned = EngineObject.FindObjectsOfType<Rigidbody>().Select(b => b.GameObject).ToList();
         Assert.Equal(["floating", "sinking", "floating"], spawned.Select(g => g.Name.StartsWith("floating") ? "floating" : "sinking"));
         Assert.All(spawned, g => Assert.True(g.GetComponent<Rigidbody>()!.UseGravity));
-        Assert.All(spawned, g => Assert.Equal(-1f, g.GetComponent<SinkObject>()!.SinkSpeed));
+        // The engine's integer range asked as (-1, -4) gives its lower bound; the templates' own speed never survives.
+        Assert.All(spawned, g => Assert.Equal(Engine.Current.Random.Range(-1, -4), g.GetComponent<SinkObject>()!.SinkSpeed));
     }
 
     private static GameObject Body(string name)
     {
         var go = new GameObject(name);
         go.AddComponent<Rigidbody>().UseGravity = false;
-        go.AddComponent<SinkObject>();
+        go.AddComponent<SinkObject>().SinkSpeed = 99f;
         return go;
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Seaglass.Game.Tests.FishTray;
 
 using Seaglass.Engine;
+using Seaglass.Game.Creatures;
 using Seaglass.Game.Trays;
 using Xunit;
 
@@ -75,7 +76,12 @@ public class DragOutTests
         visit.Move(new Vector2(at.X, 400f), 10);
         Assert.True(food.Active);
         Assert.False(visit.Tray.TrayShowing);
-        Assert.Contains(visit.Engine.Logger.Lines, l => l.ToString().Contains("# _randomFishSchoolWithLeader = "));
+        visit.RunSeconds(0.3);
+        var world = food.AquariumCamera!.ScreenToWorldPoint(new Vector3(at.X, 400f, 0f));
+        var leader = food.CalledSchool!.Leader!;
+        // The leader is called to the food's point, within the sea it may swim in.
+        Assert.Equal(Math.Clamp(world.X, leader.MinX, leader.MaxX), leader.Target.X, 1);
+        Assert.Equal(Math.Clamp(world.Y - 350f, leader.MinY, leader.MaxY), leader.Target.Y, 1);
         visit.Up(new Vector2(at.X, 400f));
         visit.RunSeconds(0.5);
         Assert.False(food.Active);

@@ -36,6 +36,8 @@ public class SettingsSwitchTests
             foreach (var key in new[] { "PlayerVoiceOver", "PlayMusic", "ShowFacts", "SaveZelvo" }) Prefs.SetString(key, stored);
 
         Assert.Equal([true, true, true, false], new[] { state.PlayVoiceOvers, state.PlayMusic, state.ShowFactBubbles, state.SaveZelvo });
+        // The voice-over playback reads the same switch the same way.
+        Assert.True(Seaglass.Game.Sound.VoiceOverSwitch.PlayVoiceOvers);
         _ = state.SaveZelvo;
         Assert.Equal(stored is null ? 0 : 1, engine.Logger.Lines.Count(l => l.Text.Contains("\"SaveZelvo\"")));
     }

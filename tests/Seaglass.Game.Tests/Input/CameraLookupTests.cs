@@ -21,7 +21,7 @@ public class CameraLookupTests
     [Fact]
     public void CachedCameraIsLookedUpAfreshOnceDestroyedOrCleared()
     {
-        using var engine = Engine.CreateHeadless();
+        using var engine = Engine.CreateHeadless(new EngineOptions { ScreenWidth = 1536, ScreenHeight = 2048 });
         var first = new GameObject("board.uiBgCamera").AddComponent<Camera>();
         Assert.Same(first, GameBoardCamera.uiBgCamera);
 
@@ -30,9 +30,44 @@ public class CameraLookupTests
         var second = new GameObject("board.uiBgCamera").AddComponent<Camera>();
         Assert.Same(second, GameBoardCamera.uiBg);
 
-        GameBoardCamera.Clear();
         second.OrthographicSize = 3f;
-        Assert.Same(second, GameBoardCamera.uiBgCamera);
+        Assert.Equal(3f, GameBoardCamera.uiBgCamera!.OrthographicSize);
+        GameBoardCamera.Clear();
+        Assert.Equal(768f, GameBoardCamera.uiBgCamera!.OrthographicSize);
+    }
+
+    public static TheoryData<string, Func<Component?>> BoardLookups => new()
+    {
+        { "board.uiFgCamera", () => GameBoardCamera.uiFgCamera },
+        { "board.uiBgCamera", () => GameBoardCamera.uiBgCamera },
+        { "board.mainBgCamera", () => GameBoardCamera.mainBgCamera },
+        { Camera.MainCameraTag, () => GameBoardCamera.mainCamera },
+        { "board.uiFgCamera.inputManager", () => GameBoardCamera.uiFgInputManager },
+        { "board.mainCamera.inputManager", () => GameBoardCamera.mainInputManager },
+    };
+
+    [Theory]
+    [MemberData(nameof(BoardLookups))]
+    public void ClearForgetsEveryBoardReferenceThatIsStillAlive(string name, Func<Component?> lookup)
+    {
+        using var engine = Engine.CreateHeadless();
+        var old = Make(name);
+        Assert.Same(old, lookup());
+
+        old.GameObject.SetActive(false);
+        var fresh = Make(name);
+        Assert.Same(old, lookup());
+        GameBoardCamera.Clear();
+
+        Assert.Same(fresh, lookup());
+    }
+
+    private static Component Make(string name)
+    {
+        if (name.EndsWith(".inputManager", StringComparison.Ordinal)) return new GameObject(name).AddComponent<InputManager>();
+        var go = new GameObject(name);
+        if (name == Camera.MainCameraTag) go.Tag = Camera.MainCameraTag;
+        return go.AddComponent<Camera>();
     }
 
     [Fact]

@@ -34,6 +34,21 @@ public class KeyValueStoreTests
     }
 
     [Fact]
+    public void A_store_destroyed_like_any_other_object_writes_its_unreleased_changes_at_the_end_of_the_frame()
+    {
+        using var run = new StoreTestRun();
+        var store = KeyValueStore.PersistendStoreNamed("progress");
+        _ = store["fish"].SetField("count", 9);
+
+        EngineObject.Destroy(store);
+        Assert.Empty(KeyValueStore.LoadFromPath(run.PathOf("progress")).Items);
+        run.Engine.RunFrame();
+
+        Assert.False(store.IsMutable);
+        Assert.Equal(9, KeyValueStore.PersistendStoreNamed("progress")["fish"].GetField<int>("count"));
+    }
+
+    [Fact]
     public void Every_value_type_a_runtime_store_holds_survives_a_round_trip_through_its_file()
     {
         using var run = new StoreTestRun();

@@ -37,10 +37,12 @@ public class CharacterOverlayTests
     {
         using var rig = new PropRig();
         var overlay = Overlay(rig);
+        var listener = (Action<Seaglass.Framework.IEvent>)overlay.PlayCharacterAnimation;
+        Assert.True(rig.Board.HasListener(GameBoardEvent.GROUP_COMPLETE, listener));
 
         overlay.Enabled = false;
 
-        Assert.False(rig.Board.HasListener(GameBoardEvent.GROUP_COMPLETE, (Action<Seaglass.Framework.IEvent>)overlay.PlayCharacterAnimation));
+        Assert.False(rig.Board.HasListener(GameBoardEvent.GROUP_COMPLETE, listener));
         Assert.Equal(3, overlay.Transform.ChildCount);
     }
 

@@ -117,9 +117,12 @@ public class MoverTests
         using var rig = new PropRig();
         var m = Make(rig, p => p.speed = 1f);
         rig.Board.Dispatch(GameBoardEvent.PUZZLE_COMPLETE);
+        Assert.True(m.canReact);
 
-        rig.Board.Dispatch(InteractionEvent.CLICK, new Seaglass.Game.Core.PayoffEventData { transform = new GameObject("").Transform });
+        rig.HitBox(InteractionEvent.CLICK, "");
+        rig.Run(1f);
 
         Assert.False(m.isON);
+        Assert.Equal(1f, m.speed, 3);
     }
 }

@@ -14,6 +14,17 @@ public class SoundContentTests
         throw new DirectoryNotFoundException("content folder");
     }
 
+    /// <summary>Ids the game's code asks for outside the cue tables, read from where the code declares them.</summary>
+    private static readonly string[] CodeRequestedIds =
+    [
+        SoundMediator.MusicId, Seaglass.Game.Trays.GameMenuView.MusicLoop, Seaglass.Game.Title.IntroUIController.SurfLoop,
+        Seaglass.Game.Title.IntroUIController.MenuMusicLoop, SoundSubmarine.StartClip, SoundSubmarine.RunLoop,
+        SoundSubmarine.StopClip, pufferSoundMakerAquarium.InflateSound, pufferSoundMakerAquarium.DeflateSound,
+        Seaglass.Game.Input.SpriteToggleButton.SoundResource,
+        // The payoffs' own music loops, written where they start.
+        "hodown", "batucada",
+    ];
+
     [Fact]
     public void EveryCatalogueClipLoadsAndEveryCueIdIsCatalogued()
     {
@@ -39,14 +50,21 @@ public class SoundContentTests
         var mediator = new SoundMediator();
         typeof(SoundMediator).GetProperty(nameof(SoundMediator.dispatcher))!.SetValue(mediator, new Seaglass.Framework.EventDispatcher());
         mediator.OnRegister();
-        var requested = mediator._bindings.Values.Concat(mediator._conditionalBindings.Values).Concat(mediator.sequentialBindings.Values)
-            .SelectMany(b => b.normal.Concat(b.random)).OfType<string>()
-            .Concat(["highlife", "highlife2", "surf", "hodown", "batucada", "subrev01", "subrunloop01", "subenginestop", "pufferinflate", "pufferdeflate", "settingswitch"])
+        var tables = new[] { mediator._bindings, mediator._conditionalBindings, mediator.sequentialBindings, mediator.delayedBindings };
+        var requested = tables.SelectMany(t => t.Values).SelectMany(b => b.normal.Concat(b.random)).OfType<string>()
+            .Concat(CodeRequestedIds)
             .Distinct();
         Assert.Empty(requested.Except(model.soundDict.Keys));
-        Assert.Equal(129, mediator._bindings.Count);
-        Assert.Equal(19, mediator._conditionalBindings.Count);
-        Assert.Equal(30, mediator.sequentialBindings.Count);
+
+        // A key fires only when it is an event name, alone or followed by a puzzle id the board can be given.
+        var puzzles = Directory.GetDirectories(Path.Combine(ContentRoot(), "puzzles"))
+            .Where(d => File.Exists(Path.Combine(d, "config.xml"))).Select(Path.GetFileName).OfType<string>()
+            .Append(SoundMediator.NoMusicPuzzle).ToList();
+        var events = Enum.GetNames<Seaglass.Game.Puzzle.GameBoardEvent>();
+        var unreachable = tables.SelectMany(t => t.Keys)
+            .Where(key => !events.Any(e => key == e || puzzles.Any(p => key.StartsWith(e + p, StringComparison.Ordinal))));
+        Assert.Empty(unreachable);
+        Assert.All(tables.Take(3), t => Assert.NotEmpty(t));
         Assert.False(engine.Logger.Lines.Any(l => l.Text.Contains("sound recipe", StringComparison.Ordinal)), "a recipe is broken");
     }
 }

@@ -92,11 +92,29 @@ public sealed partial class KeyValueStore : DataAsset
         }
         finally
         {
-            runtimeStore = null;
-            foreach (var guard in writeGuards) guard.Invalidate();
-            writeGuards.Clear();
+            Forget();
             DestroyImmediate(this);
         }
+    }
+
+    /// <summary>Destroyed any other way, a runtime store still writes its file one last time; a failed write is logged.</summary>
+    protected override void OnAssetDestroyed()
+    {
+        try
+        {
+            if (runtimeStore is not null) WriteToDisk();
+        }
+        finally
+        {
+            Forget();
+        }
+    }
+
+    private void Forget()
+    {
+        runtimeStore = null;
+        foreach (var guard in writeGuards) guard.Invalidate();
+        writeGuards.Clear();
     }
 
     internal bool HasOutstandingGuard => writeGuards.Exists(g => g.IsOutstanding);

@@ -1,8 +1,8 @@
 namespace Seaglass.Game.Core;
 
 using System.Numerics;
-using System.Reflection;
 using Seaglass.Engine;
+using Seaglass.Game.Effects;
 
 /// <summary>
 /// Touch test: each press spawns, at the pressed point, the floating and the sinking template in turn, with gravity
@@ -33,20 +33,8 @@ public sealed class Initial : Behaviour
         if (spawned is not null)
         {
             if (spawned.GetComponent<Rigidbody>() is { } body) body.UseGravity = true;
-            SetSinkSpeed(spawned, Rng.Range(-1, -4));
+            if (spawned.GetComponent<SinkObject>() is { } sink) sink.SinkSpeed = Rng.Range(-1, -4);
         }
         if (touched && hit.Rigidbody is { } touchedBody) touchedBody.UseGravity = true;
-    }
-
-    /// <summary>Sets "SinkSpeed" on the object's sinking component, found by its class name until that class is at hand here.</summary>
-    private static void SetSinkSpeed(GameObject go, float speed)
-    {
-        var sink = go.GetComponents<Component>().FirstOrDefault(c => c.GetType().Name == "SinkObject");
-        if (sink is null) return;
-        var type = sink.GetType();
-        if (type.GetField("SinkSpeed", BindingFlags.Public | BindingFlags.Instance) is { FieldType: var ft } field && ft == typeof(float))
-            field.SetValue(sink, speed);
-        else if (type.GetProperty("SinkSpeed", BindingFlags.Public | BindingFlags.Instance) is { CanWrite: true, PropertyType: var pt } prop && pt == typeof(float))
-            prop.SetValue(sink, speed);
     }
 }
