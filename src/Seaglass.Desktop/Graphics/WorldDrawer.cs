@@ -49,7 +49,7 @@ public sealed class WorldDrawer
                 _shaders.Apply(ShaderParams.Plain);
                 QuadBatch.Rect(_textures.White, r.X, top, r.Width, r.Height, ColorBytes.ToRaylib(camera.BackgroundColor.WithAlpha(1f)));
             }
-            var toScreen = camera.WorldToCameraMatrix * ViewToWindow(camera, r, screenHeight);
+            var toScreen = camera.WorldToCameraMatrix * camera.ProjectionMatrix * ClipToWindow(r, screenHeight);
             var unitPixels = r.Height / (2f * camera.OrthographicSize);
             foreach (var item in list.Items) DrawItem(item, toScreen, unitPixels, scale);
             _shaders.End();
@@ -70,15 +70,23 @@ public sealed class WorldDrawer
         Raylib.BeginScissorMode(w.X, w.Y, w.Width, w.Height);
     }
 
-    /// <summary>Camera view space (x right, y up, centred) to window pixels (origin top-left, y down).</summary>
-    public static Matrix4x4 ViewToWindow(Camera camera, Rect pixels, int screenHeight)
+    /// <summary>Clip space (-1..1 across the camera's rectangle, y up) to window pixels (origin top-left, y down); w is kept for the divide.</summary>
+    public static Matrix4x4 ClipToWindow(Rect pixels, int screenHeight)
     {
         var m = Matrix4x4.Identity;
-        m.M11 = pixels.Width / (2f * camera.OrthographicSize * camera.Aspect);
-        m.M22 = -pixels.Height / (2f * camera.OrthographicSize);
+        m.M11 = pixels.Width / 2f;
+        m.M22 = -pixels.Height / 2f;
         m.M41 = pixels.X + pixels.Width / 2f;
         m.M42 = screenHeight - (pixels.Y + pixels.Height / 2f);
         return m;
+    }
+
+    /// <summary>A point through the camera's matrix to window pixels, divided by w so a perspective projection draws too.</summary>
+    public static Vector2 ToWindow(Vector3 p, in Matrix4x4 m)
+    {
+        var v = Vector4.Transform(new Vector4(p, 1f), m);
+        var w = MathF.Abs(v.W) < 1e-6f ? 1e-6f : v.W;
+        return new Vector2(v.X / w, v.Y / w);
     }
 
     private void DrawItem(in DrawItem item, in Matrix4x4 toScreen, float unitPixels, int scale)
@@ -156,7 +164,7 @@ public sealed class WorldDrawer
                 Rlgl.Color4ub(c.R, c.G, c.B, c.A);
                 if (uv.Length > 0) Rlgl.TexCoord2f(uv[v].X, 1f - uv[v].Y);
                 else Rlgl.TexCoord2f(0.5f, 0.5f);
-                var p = Vector3.Transform(vertices[v], m);
+                var p = ToWindow(vertices[v], m);
                 Rlgl.Vertex2f(p.X, p.Y);
             }
             Rlgl.End();
@@ -234,17 +242,9 @@ public sealed class WorldDrawer
         }
     }
 
-    private static Vector2 At(float x, float y, in Matrix4x4 m)
-    {
-        var p = Vector3.Transform(new Vector3(x, y, 0f), m);
-        return new Vector2(p.X, p.Y);
-    }
+    private static Vector2 At(float x, float y, in Matrix4x4 m) => ToWindow(new Vector3(x, y, 0f), m);
 
-    private static Vector2 Project(Vector3 p, in Matrix4x4 m)
-    {
-        var s = Vector3.Transform(p, m);
-        return new Vector2(s.X, s.Y);
-    }
+    private static Vector2 Project(Vector3 p, in Matrix4x4 m) => ToWindow(p, m);
 
     private static void Vertex(Vector2 p, RlColor c)
     {

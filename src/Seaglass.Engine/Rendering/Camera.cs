@@ -102,11 +102,18 @@ public sealed class Camera : Behaviour
     public Matrix4x4 WorldToCameraMatrix =>
         Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
 
-    /// <summary>View space to clip space: x and y to -1..1 across the view, z from the near (-1) to the far plane (1).</summary>
+    private Matrix4x4? _projectionOverride;
+
+    /// <summary>
+    /// View space to clip space: x and y to -1..1 across the view, z from the near (-1) to the far plane (1); the
+    /// orthographic projection of the size and planes unless a projection was set. A set projection changes only what
+    /// is drawn: the screen and world conversions stay orthographic.
+    /// </summary>
     public Matrix4x4 ProjectionMatrix
     {
         get
         {
+            if (_projectionOverride is { } set) return set;
             var depth = MathF.Max(FarClipPlane - NearClipPlane, 1e-6f);
             var m = Matrix4x4.Identity;
             m.M11 = 1f / (_orthographicSize * Aspect);
@@ -115,7 +122,13 @@ public sealed class Camera : Behaviour
             m.M43 = -(FarClipPlane + NearClipPlane) / depth;
             return m;
         }
+        set => _projectionOverride = value;
     }
+
+    public bool HasProjectionOverride => _projectionOverride.HasValue;
+
+    /// <summary>Back to the orthographic projection of the size and planes.</summary>
+    public void ResetProjectionMatrix() => _projectionOverride = null;
 
     /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
     public static Camera? Main => Engine.Current.Rendering.MainCamera;

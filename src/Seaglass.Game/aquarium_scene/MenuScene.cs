@@ -49,6 +49,7 @@ public class MenuScene : SceneDefinition
         AquariumStage.MakeInputManager(camera);
         AquariumStage.MakeTouchBackground(root.Transform);
         var fingerCam = camera.GameObject.AddComponent<FingerCam>();
+        if (DevStart.EditorTools) AddEverythingCamera(camera);
 #if DEBUG
         AquariumCameraDemo.Attach(fingerCam);
         AquariumDemo.Attach(root);
@@ -73,5 +74,15 @@ public class MenuScene : SceneDefinition
         var view = AquariumStage.Child(ViewName, root.Transform);
         view.Layer = layer;
         view.AddComponent<aquariumController>().muteGroup = Engine.Current.Audio.Mixer.Add(aquariumController.MuteGroupName);
+    }
+
+    /// <summary>With the editor tools, Space blends the aquarium camera to a perspective view that shows the depth of its layers.</summary>
+    private static void AddEverythingCamera(Camera camera)
+    {
+        var everything = camera.GameObject.AddComponent<EverythingCamera>();
+        everything.orthographicSize = camera.OrthographicSize;
+        (everything.near, everything.far) = (camera.NearClipPlane, camera.FarClipPlane);
+        // The creatures' plane keeps its size; the backdrop behind it shrinks.
+        everything.fov = EverythingCamera.MatchingFov(camera.OrthographicSize, -camera.Transform.Position.Z);
     }
 }

@@ -6,9 +6,8 @@ namespace Seaglass.Game.Input;
 using Seaglass.Engine;
 
 /// <summary>
-/// A development aid that blends a camera's projection between orthographic and perspective over one second each time
-/// Space goes down. The engine's camera draws orthographically only, so the blended matrix is kept here in
-/// <see cref="projectionMatrix"/> for a host that can use it.
+/// A development aid that blends the projection its camera draws with between orthographic and perspective over one
+/// second each time Space goes down, so the depth of the layered art shows. Touch and clicks keep the orthographic view.
 /// </summary>
 public sealed class EverythingCamera : Behaviour
 {
@@ -23,8 +22,15 @@ public sealed class EverythingCamera : Behaviour
     public float aspect;
     public bool orthoOn;
 
-    /// <summary>The projection the camera would draw with now.</summary>
+    /// <summary>
+    /// The projection the camera draws with now. Once a blend has come back to <see cref="ortho"/> the camera draws its
+    /// own orthographic projection again, so its zoom keeps working between blends.
+    /// </summary>
     public Matrix4x4 projectionMatrix { get; private set; } = Matrix4x4.Identity;
+
+    /// <summary>The field of view at which a layer <paramref name="distance"/> in front of the camera fills the same height as the orthographic view.</summary>
+    public static float MatchingFov(float orthographicSize, float distance) =>
+        2f * MathF.Atan(orthographicSize / MathF.Max(distance, 1e-3f)) * MathUtil.Rad2Deg;
 
     protected override void Start()
     {
@@ -33,6 +39,11 @@ public sealed class EverythingCamera : Behaviour
         perspective = Perspective(fov, aspect, near, far);
         projectionMatrix = ortho;
         orthoOn = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GetComponent<Camera>() is { } camera) camera.ResetProjectionMatrix();
     }
 
     protected override void Update()
@@ -54,10 +65,17 @@ public sealed class EverythingCamera : Behaviour
         var startTime = Time.TimeSinceStart;
         while (Time.TimeSinceStart - startTime < duration)
         {
-            projectionMatrix = MatrixLerp(source, target, (Time.TimeSinceStart - startTime) / duration);
+            Draw(MatrixLerp(source, target, (Time.TimeSinceStart - startTime) / duration));
             yield return null;
         }
-        projectionMatrix = target;
+        Draw(target);
+        if (orthoOn && target == ortho) GetComponent<Camera>()?.ResetProjectionMatrix();
+    }
+
+    private void Draw(Matrix4x4 projection)
+    {
+        projectionMatrix = projection;
+        if (GetComponent<Camera>() is { } camera) camera.ProjectionMatrix = projection;
     }
 
     /// <summary>Each element interpolated linearly, with <paramref name="t"/> clamped to 0..1.</summary>
