@@ -39,8 +39,9 @@ public static class Program
         Seaglass.Game.Puzzle.BoardDevStart.Puzzle = options.Puzzle;
         Seaglass.Game.Core.DevStart.EditorTools = options.EditorTools;
         Seaglass.Game.Input.ScreenMetricsSource.Current = new Seaglass.Game.Input.DesktopScreenMetricsSource(options.LargeScreen);
-        StartScene(engine, options.Scene, gameScenes);
+        // Listening before the first scene starts: a stop asked for during start-up is still a clean quit.
         using var signals = ShutdownSignals.Listen();
+        StartScene(engine, options.Scene, gameScenes);
         return new DesktopHost(options, signals).Run(engine);
     }
 
