@@ -70,9 +70,9 @@ public partial class ResourceReferenceTests
         return false;
     }
 
-    // A path the code uses as it stands, not the start of one it completes or a pattern in a message.
+    // A path the code uses as it stands, not the start of one it completes (".../" or ".../Name_") or a pattern in a message.
     private static bool IsWholePath(string text) =>
-        !text.EndsWith('/') && !text.Contains("&lt;", StringComparison.Ordinal) && text.IndexOfAny(['<', '{', '*']) < 0;
+        !text.EndsWith('/') && !text.EndsWith('_') && !text.Contains("&lt;", StringComparison.Ordinal) && text.IndexOfAny(['<', '{', '*']) < 0;
 
     private static Engine StartedGame()
     {
