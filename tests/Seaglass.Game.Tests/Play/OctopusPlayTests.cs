@@ -25,6 +25,7 @@ public class OctopusPlayTests
         foreach (var e in new[] { GameBoardEvent.PUZZLE_COMPLETE, GameBoardEvent.PAYOUT_START })
             GameScene.BOARD.contextDispatcher!.AddListener(e, () => events.Add(e.ToString()));
 
+        var spoken = Spoken(rig);
         var placed = PlaceEveryPiece(rig, board, () => events.Contains("PUZZLE_COMPLETE"));
         Assert.Equal(board.puzzle!.TotalPieces, placed);
 
@@ -40,8 +41,9 @@ public class OctopusPlayTests
         Assert.NotNull(coconut);
         Assert.NotNull(EngineObject.FindObjectOfType<BlueSpottedView>());
         Assert.NotNull(EngineObject.FindObjectOfType<SevenarmView>());
-        var spoken = Spoken(rig);
         rig.RunSeconds(3);
+        // The coconut's shell knocks shut on its entrance's "closed" event.
+        Assert.Contains("barrel", spoken);
         rig.Tap(board.boardMainCamera!, octopus.Transform.Find("siphonHit")!.Position);
         rig.Tap(board.boardMainCamera!, coconut.Transform.Position);
         Assert.Contains(octopus.siphonVoiceOver!, spoken);

@@ -48,6 +48,12 @@ public class OrcaPlayTests
         var unheard = BoardCueKeys.TableKeysOf(BoardCueKeys.Table(), "orca").Where(k => !said.Contains("# " + k)).ToList();
         Assert.True(unheard.Count == 0, "never keyed: " + string.Join(", ", unheard));
 
+        // A placed mammal says its name when tapped.
+        rig.RunSeconds(1);
+        spoken.Clear();
+        rig.Tap(board.boardMainCamera!, GameObject.Find("walruss")!.Transform.Position);
+        Assert.Contains("orca_walruss", spoken);
+
         // The baby payoff: the mother swims in to her place beside the built orca and calls.
         rig.RunUntil(() => events.Contains("PAYOUT_START"), "the payoff start");
         rig.RunUntil(() => spoken.Contains("orcamother"), "the mother's call", 60 * 10);
