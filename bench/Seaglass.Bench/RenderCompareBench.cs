@@ -107,7 +107,7 @@ public static class RenderCompareBench
         var quads = new List<BareQuad>();
         foreach (var list in engine.Rendering.DrawLists)
         {
-            var toScreen = list.Camera.WorldToCameraMatrix * WorldDrawer.ViewToWindow(list.Camera, list.Camera.PixelRect, Height);
+            var toScreen = list.Camera.WorldToCameraMatrix * list.Camera.ProjectionMatrix * WorldDrawer.ClipToWindow(list.Camera.PixelRect, Height);
             foreach (var item in list.Items)
             {
                 if (item.Texture is not { } texture) continue;
