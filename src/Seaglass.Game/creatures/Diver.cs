@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Seaglass.Game.Creatures;
 
 using Seaglass.Engine;
+using Seaglass.Game.Props;
 using Seaglass.Game.Input;
 
 /// <summary>
@@ -86,8 +87,8 @@ public class Diver : AquariumDragObject, IDiver
     /// <summary>Plays the named animation on track 0 and returns its length; 0 and no change when it does not exist.</summary>
     public float SetAnimation(string name, bool loop)
     {
-        if (sa is null || !sa.Valid || sa.State.Data?.FindAnimation(name) is not { } anim) return 0f;
-        sa.State.SetAnimation(0, anim, loop);
+        if (SkeletonMoves.Find(sa, name) is not { } anim) return 0f;
+        sa!.State.SetAnimation(0, anim, loop);
         return anim.Duration;
     }
 

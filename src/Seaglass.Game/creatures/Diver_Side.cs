@@ -4,6 +4,7 @@ using System.Numerics;
 namespace Seaglass.Game.Creatures;
 
 using Seaglass.Engine;
+using Seaglass.Game.Props;
 using Seaglass.Game.Effects;
 using Seaglass.Game.Input;
 using Seaglass.Game.Sound;
@@ -324,9 +325,7 @@ public partial class Diver_Side : AquariumDragObject, IDiver
 
     private TrackEntry? PlayAnimation(string name, bool loop)
     {
-        if (Anim is null || string.IsNullOrEmpty(name) || !Anim.Valid) return null;
-        if (Anim.State.Data?.FindAnimation(name) is null) return null;
-        return Anim.State.SetAnimation(0, name, loop);
+        return SkeletonMoves.Find(Anim, name) is null ? null : Anim!.State.SetAnimation(0, name, loop);
     }
 
     private float FlatDistance(Vector3 source)

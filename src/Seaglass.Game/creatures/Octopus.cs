@@ -4,6 +4,7 @@ using System.Numerics;
 namespace Seaglass.Game.Creatures;
 
 using Seaglass.Engine;
+using Seaglass.Game.Props;
 using Seaglass.Game.Input;
 using Seaglass.Game.Sound;
 
@@ -131,7 +132,7 @@ public partial class Octopus : AquariumDragObject
         }
         aState = next;
         Log.Info("Switch to " + name);
-        if (anim is not null && anim.Valid && anim.State.Data?.FindAnimation(name) is { } clip) anim.State.SetAnimation(0, clip, loop);
+        if (SkeletonMoves.Find(anim, name) is { } clip) anim!.State.SetAnimation(0, clip, loop);
     }
 
     private void OnAnimationComplete(AnimationState state, int trackIndex, int loopCount)

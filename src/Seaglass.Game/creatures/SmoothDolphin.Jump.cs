@@ -4,6 +4,7 @@ using System.Numerics;
 namespace Seaglass.Game.Creatures;
 
 using Seaglass.Engine;
+using Seaglass.Game.Props;
 using Seaglass.Game.Sound;
 
 public partial class SmoothDolphin
@@ -111,8 +112,7 @@ public partial class SmoothDolphin
     private void SetSkeletonAnimation(string name)
     {
         var s = _skeletonAnimation;
-        if (s is null || !s.Valid || s.State.Data?.FindAnimation(name) is not { } anim) return;
-        if (s.State.GetCurrent(0)?.Animation == anim) return;
+        if (SkeletonMoves.Find(s, name) is not { } anim || s!.State.GetCurrent(0)?.Animation == anim) return;
         s.State.SetAnimation(0, anim, anim.Loop);
     }
 

@@ -24,6 +24,10 @@ public static class SkeletonMoves
         };
     }
 
+    /// <summary>The named animation of the skeleton's rig, or none when the skeleton is missing or not ready or has no such animation.</summary>
+    public static RigAnimation? Find(SkeletonAnimation? skeleton, string? name) =>
+        Ready(skeleton, name) ? skeleton!.State.Data?.FindAnimation(name) : null;
+
     private static bool Ready(SkeletonAnimation? skeleton, string? name) =>
         EngineObject.Alive(skeleton) && !string.IsNullOrEmpty(name) && skeleton!.Valid;
 }
