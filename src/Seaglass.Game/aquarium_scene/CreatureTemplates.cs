@@ -126,21 +126,13 @@ public static class CreatureTemplates
     /// <summary>A burst that waits for its owner to play it.</summary>
     private static ParticleSystem Puffs(Transform parent, string name, Vector3 at, float duration, float rate, float life, float speed, float size, Color colour, float gravity)
     {
-        var go = new GameObject(name);
+        var go = VehicleTemplates.Particles(name, rate, life, speed, size, colour, gravity);
         go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = at;
-        var p = go.AddComponent<ParticleSystem>();
+        var p = go.GetComponent<ParticleSystem>()!;
         p.PlayOnAwake = false;
         p.Loop = false;
         p.Duration = duration;
-        p.EmissionRate = rate;
-        p.StartLifetime = life;
-        p.StartSpeed = speed;
-        p.StartSize = size;
-        p.StartColor = colour;
-        p.ColorOverLifetimeEnd = colour.WithAlpha(0f);
-        p.GravityModifier = gravity;
-        go.AddComponent<ParticleSystemRenderer>();
         return p;
     }
 

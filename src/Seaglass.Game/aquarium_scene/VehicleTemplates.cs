@@ -105,7 +105,8 @@ public static class VehicleTemplates
         return go;
     }
 
-    private static GameObject Particles(string name, float rate, float life, float speed, float size, Color colour, float gravity)
+    /// <summary>A looping emitter whose particles fade out over their life.</summary>
+    internal static GameObject Particles(string name, float rate, float life, float speed, float size, Color colour, float gravity)
     {
         var go = new GameObject(name);
         var p = go.AddComponent<ParticleSystem>();

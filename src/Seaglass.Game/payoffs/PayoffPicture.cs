@@ -12,17 +12,12 @@ using Seaglass.Game.Puzzle;
 /// payoff picture of its puzzle (unless the board already built a controller), turns the board's main camera to it,
 /// and calls the controller's "startPayoff" by name <see cref="StartDelay"/> seconds later, as a picture's scene data would.
 /// </summary>
-public class PayoffPicture : Behaviour
+public class PayoffPicture : PayoutStartListener
 {
     public const float StartDelay = 1f;
 
     public string? puzzleId;
     public GameObject? picture;
-
-    private readonly Action _payoutStart;
-    private IEventDispatcher? _dispatcher;
-
-    public PayoffPicture() => _payoutStart = OnPayoutStart;
 
     /// <summary>Adds the stand-in to the holder when the puzzle has a payoff picture of its own here.</summary>
     public static PayoffPicture? Attach(GameObject holder, string puzzleId)
@@ -33,17 +28,8 @@ public class PayoffPicture : Behaviour
         return stand;
     }
 
-    protected override void OnEnable()
+    protected override void OnPayoutStart()
     {
-        _dispatcher = GameScene.BOARD.contextDispatcher;
-        _dispatcher?.AddListener(GameBoardEvent.PAYOUT_START, _payoutStart);
-    }
-
-    protected override void OnDisable() => _dispatcher?.RemoveListener(GameBoardEvent.PAYOUT_START, _payoutStart);
-
-    private void OnPayoutStart()
-    {
-        _dispatcher?.RemoveListener(GameBoardEvent.PAYOUT_START, _payoutStart);
         if (puzzleId == ColourPatternPicture.PuzzleId)
         {
             // The colour game starts its rounds itself and calls its own startPayoff after the sixth.

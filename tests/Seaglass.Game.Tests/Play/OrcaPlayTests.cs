@@ -3,14 +3,11 @@ namespace Seaglass.Game.Tests.Play;
 using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.Core;
-using Seaglass.Game.Input;
 using Seaglass.Game.Payoffs;
 using Seaglass.Game.Props;
 using Seaglass.Game.Puzzle;
-using Seaglass.Game.Sound;
 using Seaglass.Game.Tests.Puzzle;
 using Seaglass.Game.Title;
-using Seaglass.Game.Trays;
 
 /// <summary>The orca puzzle from the puzzle tray to the baby payoff, over the shipped content, by mouse only.</summary>
 public class OrcaPlayTests
@@ -21,14 +18,14 @@ public class OrcaPlayTests
     public void AChildBuildsTheOrcaExploresItMeetsTenMammalsAndTheMotherSwimsIn()
     {
         using var rig = new PlayRig(IntroUIController.WriteFirstRunDefaults);
-        var board = OpenPuzzle(rig, AquariumSpaw.PuzzleOrca);
+        var board = rig.OpenPuzzleFromTray(AquariumSpaw.PuzzleOrca);
         var events = new List<string>();
         foreach (var e in new[] { GameBoardEvent.PUZZLE_COMPLETE, GameBoardEvent.PAYOUT_START })
             GameScene.BOARD.contextDispatcher!.AddListener(e, () => events.Add(e.ToString()));
-        var spoken = Spoken(rig);
+        var spoken = rig.SoundsRequested();
 
         // The orca's frame ends on a pause: the child explores the finished orca, then goes on.
-        var placed = PlaceEveryPiece(rig, board, () => board.paused);
+        var placed = rig.PlaceEveryPiece(board, () => board.paused);
         OrcaView orca = null!;
         rig.RunUntil(() => (orca = EngineObject.FindObjectOfType<OrcaView>()!) is not null, "the orca explorer");
         rig.RunSeconds(1);
@@ -42,7 +39,7 @@ public class OrcaPlayTests
         rig.Tap(board.boardFGCamera!, board.continueButton!.Transform.Position);
         rig.RunUntil(() => board.currentPiece?.ActiveSelf == true, "the first mammal");
 
-        placed += PlaceEveryPiece(rig, board, () => events.Contains("PUZZLE_COMPLETE"));
+        placed += rig.PlaceEveryPiece(board, () => events.Contains("PUZZLE_COMPLETE"));
         Assert.Equal(board.puzzle!.TotalPieces, placed);
         var said = rig.Engine.Logger.Lines.Select(l => l.Text).ToHashSet(StringComparer.Ordinal);
         var unheard = BoardCueKeys.TableKeysOf(BoardCueKeys.Table(), "orca").Where(k => !said.Contains("# " + k)).ToList();
@@ -65,56 +62,5 @@ public class OrcaPlayTests
 
         var errors = rig.Errors.Where(e => e != PayoffMusicNotice).ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
-    }
-
-    private static List<string> Spoken(PlayRig rig)
-    {
-        var ids = new List<string>();
-        GameScene.MAIN.contextDispatcher!.AddListener(SoundEvent.PLAY, e => ids.Add(((SoundEventData)e.data!).SoundID!));
-        return ids;
-    }
-
-    private static GameBoardView OpenPuzzle(PlayRig rig, string id)
-    {
-        rig.RunUntil(() => SceneFlow.LoadedSceneName == GameScene.INTROMOVIE.id, "the intro film");
-        rig.Engine.RunFrames(5);
-        rig.Input.NextFrame().MouseDown(new(640, 360)).NextFrame().MouseUp();
-        rig.RunUntilSettledIn(GameScene.STARTSCREEN.id);
-        var title = EngineObject.FindObjectOfType<IntroUIController>()!;
-        rig.RunSeconds(1);
-        rig.Tap(Camera.Main!, title.playButton!.Transform.Position);
-        rig.RunUntilSettledIn(GameScene.MENU.id);
-        var tray = EngineObject.FindObjectOfType<GameMenuView>()!;
-        rig.RunSeconds(2);
-        if (!tray.TrayShowing)
-        {
-            rig.Tap(GameMenuCamera.mainCamera!, tray.TrayButton!.Transform.Position);
-            rig.RunSeconds(0.5);
-        }
-        rig.Tap(GameMenuCamera.mainCamera!, tray.Items.Single(i => i.Name == id).Transform.Position);
-        rig.RunUntilSettledIn(GameScene.BOARD.id);
-        GameBoardView board = null!;
-        rig.RunUntil(() => (board = EngineObject.FindObjectOfType<GameBoardView>()!) is { puzzle: not null, currentPiece: not null }, $"the {id} puzzle on the board");
-        Assert.Equal(id, board.puzzle!.ID);
-        rig.RunSeconds(1);
-        rig.Tap(board.boardFGCamera!, board.continueButton!.Transform.Position);
-        rig.RunUntil(() => board.currentPiece?.ActiveSelf == true, "the first piece offered");
-        return board;
-    }
-
-    private static int PlaceEveryPiece(PlayRig rig, GameBoardView board, Func<bool> finished)
-    {
-        var placed = 0;
-        while (!finished() && placed < 60)
-        {
-            rig.RunUntil(() => !Tweening.IsTweening(board.currentPiece!.Transform), "the offered piece at rest");
-            var piece = board.currentPiece!;
-            var slot = piece.GetComponent<PuzzlePieceView>()!.partnerSlot!;
-            rig.Drag(board.boardMainCamera!, piece.Transform.Position, slot.Transform.Position);
-            placed++;
-            rig.RunUntil(() => finished() || board.currentPiece is { ActiveSelf: true } next && next != piece,
-                $"the piece after {piece.Name} (#{placed}; log {string.Join(" / ", rig.Engine.Logger.Lines.TakeLast(6).Select(l => l.Text))})");
-        }
-        return placed;
     }
 }

@@ -4,6 +4,10 @@ using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Framework;
 using Seaglass.Game.Core;
+using Seaglass.Game.Input;
+using Seaglass.Game.Puzzle;
+using Seaglass.Game.Title;
+using Seaglass.Game.Trays;
 using Seaglass.Game.Sound;
 using Seaglass.Game.Tests.Sound;
 
@@ -81,6 +85,60 @@ internal sealed class PlayRig : IDisposable
         for (var i = 1; i <= 6; i++) Input.MouseMove(Vector2.Lerp(from, to, i / 6f)).NextFrame();
         Input.Wait(2).MouseUp(to);
         Engine.RunFrames(12);
+    }
+
+    /// <summary>Every sound id requested from now on, in order.</summary>
+    public List<string> SoundsRequested()
+    {
+        var ids = new List<string>();
+        GameScene.MAIN.contextDispatcher!.AddListener(SoundEvent.PLAY, e => ids.Add(((SoundEventData)e.data!).SoundID!));
+        return ids;
+    }
+
+    /// <summary>From the film through the title and the puzzle tray to the puzzle's first piece, as a child gets there.</summary>
+    public GameBoardView OpenPuzzleFromTray(string id)
+    {
+        RunUntil(() => SceneFlow.LoadedSceneName == GameScene.INTROMOVIE.id, "the intro film");
+        Engine.RunFrames(5);
+        Input.NextFrame().MouseDown(new(640, 360)).NextFrame().MouseUp();
+        RunUntilSettledIn(GameScene.STARTSCREEN.id);
+        var title = EngineObject.FindObjectOfType<IntroUIController>()!;
+        RunSeconds(1);
+        Tap(Camera.Main!, title.playButton!.Transform.Position);
+        RunUntilSettledIn(GameScene.MENU.id);
+        var tray = EngineObject.FindObjectOfType<GameMenuView>()!;
+        RunSeconds(2);
+        if (!tray.TrayShowing)
+        {
+            Tap(GameMenuCamera.mainCamera!, tray.TrayButton!.Transform.Position);
+            RunSeconds(0.5);
+        }
+        Tap(GameMenuCamera.mainCamera!, tray.Items.Single(i => i.Name == id).Transform.Position);
+        RunUntilSettledIn(GameScene.BOARD.id);
+        GameBoardView board = null!;
+        RunUntil(() => (board = EngineObject.FindObjectOfType<GameBoardView>()!) is { puzzle: not null, currentPiece: not null }, $"the {id} puzzle on the board");
+        Xunit.Assert.Equal(id, board.puzzle!.ID);
+        RunSeconds(1);
+        Tap(board.boardFGCamera!, board.continueButton!.Transform.Position);
+        RunUntil(() => board.currentPiece?.ActiveSelf == true, "the first piece offered");
+        return board;
+    }
+
+    /// <summary>Drags each offered piece home until <paramref name="finished"/> holds; answers how many were placed.</summary>
+    public int PlaceEveryPiece(GameBoardView board, Func<bool> finished)
+    {
+        var placed = 0;
+        while (!finished() && placed < 60)
+        {
+            RunUntil(() => !Tweening.IsTweening(board.currentPiece!.Transform), "the offered piece at rest");
+            var piece = board.currentPiece!;
+            var slot = piece.GetComponent<PuzzlePieceView>()!.partnerSlot!;
+            Drag(board.boardMainCamera!, piece.Transform.Position, slot.Transform.Position);
+            placed++;
+            RunUntil(() => finished() || board.currentPiece is { ActiveSelf: true } next && next != piece,
+                $"the piece after {piece.Name} (#{placed}; log {string.Join(" / ", Engine.Logger.Lines.TakeLast(6).Select(l => l.Text))})");
+        }
+        return placed;
     }
 
     public void PressEscape()
