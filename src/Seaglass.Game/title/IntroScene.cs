@@ -54,7 +54,8 @@ public class IntroScene : SceneDefinition
         var title = new GameObject(TitleMenuName);
         title.Transform.SetParent(parent, false);
         var t = title.Transform;
-        TitleStage.Sprite("sun", t, new Vector3(470f, 230f, 8f), 1f, 0).GameObject.AddComponent<EdgeAnchor>().inset = 85f;
+        var sun = TitleStage.Sprite("sun", t, new Vector3(470f, 230f, 8f), 1f, 0).GameObject;
+        sun.AddComponent<EdgeAnchor>().inset = 85f;
         TitleStage.Sprite("wave", t, new Vector3(-440f, -300f, 6f), 2.2f, 2, "wave.left");
         TitleStage.Sprite("wave", t, new Vector3(440f, -300f, 6f), 2.2f, 2, "wave.right");
         // Wide enough for a 21:9 window.
@@ -69,6 +70,7 @@ public class IntroScene : SceneDefinition
         parents.GameObject.AddComponent<EdgeAnchor>().inset = 70f;
         controller.parentsButton = parents.GameObject;
         TitleScreenFit.Attach(logo.GameObject, play.GameObject, parents.GameObject);
+        TitleScreenFit.FitShape(t, logo.GameObject, sun);
         TitleMotion.Attach(controller, t);
         // The riddle road: a two-finger swipe, or a right-button drag with a mouse.
         TitleStage.Button(RiddleButtonName, "swipe", parents.Transform, new Vector3(-140f, 0f, 0f), 1f, 7, controller.PresentParentsRiddle);
