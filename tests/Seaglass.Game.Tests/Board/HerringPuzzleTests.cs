@@ -6,6 +6,7 @@ using Seaglass.Game.Core;
 using Seaglass.Game.Input;
 using Seaglass.Game.Payoffs;
 using Seaglass.Game.Props;
+using Seaglass.Game.Puzzle;
 using Seaglass.Game.Sound;
 using Seaglass.Game.Tests.Puzzle;
 using Xunit;
@@ -61,6 +62,27 @@ public class HerringPuzzleTests
         "herring copy 3", "herring copy 4", "herring copy 5", "herring copy 6", "herring copy 7", "herring copy 8",
         "reef shark", "tuna", "spotted eagle ray", "barracuda", "parrotfish", "seahorse", "anglerfish", "lantrnfish", "viperfish",
     ];
+
+    [Fact]
+    public void TheIntroHerringPlaysTheScaleWhenTappedAndOnlyThen()
+    {
+        using var rig = new HerringRig();
+        var note = EngineObject.FindObjectOfType<HeringSoundNote>()!;
+        var picture = note.Transform;
+        Assert.Equal("picture", picture.Name);
+        Assert.Equal(GameBoardView.ResultName, picture.Root.Name);
+        Assert.Equal("herring_scales", note.soundToPlay);
+        Assert.Same(note.inputDetectable, picture.GetComponent<InputDetectable>());
+        rig.Sounds.Clear();
+        rig.Tap(picture.GameObject.GetComponent<Renderer>()!.Bounds.Center);
+        Assert.Equal(["herring_scales"], rig.Sounds.Where(s => s.StartsWith("herring_scale", StringComparison.Ordinal)));
+        // Beside the herring nothing plays; once the intro has gone its box goes with it.
+        rig.Tap(rig.Board.MainCamera.ViewportToWorldPoint(new Vector3(0.5f, 0.9f, 0f)) with { Z = 0f });
+        rig.Board.TapContinue();
+        rig.Board.Seconds(0.5f);
+        rig.Tap(picture.Position);
+        Assert.Single(rig.Sounds, "herring_scales");
+    }
 
     [Fact]
     public void EveryPieceGoesHomeEveryCueKeyOfTheTableFiresAndTheDeepGridFormsAfterTheHandOver()
