@@ -120,7 +120,7 @@ public sealed class WorldDrawer
         }
         else
         {
-            texture = _textures.For(item.Texture, scale);
+            texture = _textures.For(item.Texture, item.Renderer is SpriteRenderer { RasterScale: > 0 and var own } ? own : scale);
             if (item.Sprite is { } s && item.Texture.Width > 0 && item.Texture.Height > 0)
             {
                 var t = s.TextureRect;

@@ -2,8 +2,8 @@ namespace Seaglass.Engine;
 
 /// <summary>
 /// Bone-style player of a rig's clips. A clip's events are user triggers, tagged with the event's name, delivered
-/// to the handlers of that tag and to the handlers of every tag. <see cref="AtlasScale"/> says which asset set
-/// (1 = "1x", 2 = "2x") the renderer should draw the parts from.
+/// to the handlers of that tag and to the handlers of every tag. <see cref="AtlasScale"/>, once set, is the asset set
+/// (1 = "1x", 2 = "2x") the rig's parts are drawn from, whatever the engine's set.
 /// </summary>
 public sealed class BoneAnimation : ClipPlayer
 {
@@ -13,7 +13,11 @@ public sealed class BoneAnimation : ClipPlayer
     public int AtlasScale
     {
         get;
-        set => field = Math.Clamp(value, 1, 2);
+        set
+        {
+            field = Math.Clamp(value, 1, 2);
+            Pose.RasterScale = field;
+        }
     } = 1;
 
     public string AtlasSuffix => AtlasScale == 2 ? "2x" : "1x";

@@ -39,6 +39,18 @@ public sealed class RigPose : Behaviour
 
     public IReadOnlyList<RigPartState> Parts => _parts;
 
+    /// <summary>The factor the parts' sprites are rasterised by (1 or 2); 0 follows the engine's asset set.</summary>
+    public int RasterScale
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var p in _parts)
+                if (p.Visual is SpriteRigVisual v) v.Renderer.RasterScale = value;
+        }
+    }
+
     /// <summary>Multiplies every part's alpha.</summary>
     public float Alpha
     {
@@ -123,6 +135,7 @@ public sealed class RigPose : Behaviour
         {
             try { state.Visual = factory(state); }
             catch (Exception e) { Log.Error($"rig part visual for '{state.Name}' failed: {e}"); }
+            if (state.Visual is SpriteRigVisual v) v.Renderer.RasterScale = RasterScale;
         }
     }
 

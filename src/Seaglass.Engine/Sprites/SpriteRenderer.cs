@@ -37,6 +37,13 @@ public sealed class SpriteRenderer : Renderer
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>The factor the backend rasterises this sprite by (1 or 2); 0 follows the engine's asset set.</summary>
+    public int RasterScale
+    {
+        get;
+        set => field = value <= 0 ? 0 : Math.Clamp(value, 1, 2);
+    }
+
     public bool FlipX { get; set; }
 
     public bool FlipY { get; set; }

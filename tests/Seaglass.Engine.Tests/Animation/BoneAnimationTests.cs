@@ -59,4 +59,22 @@ public class BoneAnimationTests
         Assert.Equal(expected, bone.AtlasScale);
         Assert.Equal(suffix, bone.AtlasSuffix);
     }
+
+    [Fact]
+    public void TheAtlasSetReachesEveryPartSpriteWhetherSetBeforeOrAfterTheRigIsBuilt()
+    {
+        using var rigs = new TestRigs();
+        var untouched = rigs.Add<BoneAnimation>();
+        Assert.All(untouched.Pose.Parts, p => Assert.Equal(0, ((SpriteRigVisual)p.Visual!).Renderer.RasterScale));
+
+        var after = rigs.Add<BoneAnimation>();
+        after.AtlasScale = 2;
+        Assert.NotEmpty(after.Pose.Parts);
+        Assert.All(after.Pose.Parts, p => Assert.Equal(2, ((SpriteRigVisual)p.Visual!).Renderer.RasterScale));
+
+        // A rig loaded after the choice (the part objects are built anew) keeps it.
+        after.Rig = null;
+        after.Rig = untouched.Rig;
+        Assert.All(after.Pose.Parts, p => Assert.Equal(2, ((SpriteRigVisual)p.Visual!).Renderer.RasterScale));
+    }
 }

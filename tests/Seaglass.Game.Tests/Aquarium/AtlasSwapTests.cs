@@ -19,6 +19,10 @@ public class AtlasSwapTests
             var creature = builder.CreateAnimal(id)!;
             Assert.NotNull(creature.GetComponent<AtlasResolutionSwap>());
             Assert.Equal(atlas, creature.GetComponent<BoneAnimation>()!.AtlasScale);
+            // Every part of the rig is drawn from that set.
+            var parts = creature.GetComponent<RigPose>()!.Parts;
+            Assert.NotEmpty(parts);
+            Assert.All(parts, p => Assert.Equal(atlas, ((SpriteRigVisual)p.Visual!).Renderer.RasterScale));
         }
     }
 }
