@@ -229,6 +229,7 @@ public partial class GameBoardView
     {
         _puzzleCompleted = true;
         pieceBg0?.SetActive(false);
+        TrayHome();
         Send(GameBoardEvent.PUZZLE_COMPLETE, new GameBoardEventData { puzzleId = puzzle?.ID });
         Send(GameBoardEvent.PAYOUT_INIT, new GameBoardEventData { puzzleId = puzzle?.ID });
         if (doFeedback) DoPuzzleFeedback();

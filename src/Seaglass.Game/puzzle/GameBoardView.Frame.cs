@@ -48,9 +48,16 @@ public partial class GameBoardView
     {
         if (pieceBg0 is not null && boardUiBgCamera is not null && boardMainCamera is not null)
         {
+            TrayHome();
             var screen = boardUiBgCamera.WorldToScreenPoint(pieceBg0.Transform.Position);
             var viewport = boardUiBgCamera.ScreenToViewportPoint(screen);
-            if (puzzle?.CurrentFrameIndex == 0) viewport.X = TrayX(viewport.X, ScreenAspect);
+            if (puzzle?.CurrentFrameIndex == 0)
+            {
+                viewport.X = TrayX(viewport.X, ScreenAspect);
+                // The tray's drawing goes where the first frame's pieces wait.
+                var at = boardUiBgCamera.ViewportToWorldPoint(viewport);
+                pieceBg0.Transform.Position = pieceBg0.Transform.Position with { X = at.X };
+            }
             defaultPiecePos = boardMainCamera.ViewportToWorldPoint(viewport);
         }
         StartRoutine(Lockotron5000.WaitForRelease(() => CreatePiece(puzzle?.CurrentPiece)));
@@ -67,6 +74,16 @@ public partial class GameBoardView
     };
 
     private static float ScreenAspect => (float)Screen.Width / Screen.Height;
+
+    private Vector3? _trayHome;
+
+    /// <summary>Puts the tray back where the stage placed it (the first frame moves it with its pieces).</summary>
+    private void TrayHome()
+    {
+        if (pieceBg0 is null) return;
+        _trayHome ??= pieceBg0.Transform.LocalPosition;
+        pieceBg0.Transform.LocalPosition = _trayHome.Value;
+    }
 
     private GameObject Holder(string name, Transform parent)
     {
