@@ -21,6 +21,12 @@ public sealed class SpriteRigVisual : IRigPartVisual
 
     public void SetSprite(string collection, string sprite, Vector2 pivot)
     {
+        // A bare bone: no art to draw.
+        if (string.IsNullOrEmpty(collection) && string.IsNullOrEmpty(sprite))
+        {
+            _renderer.Sprite = null;
+            return;
+        }
         var c = string.IsNullOrEmpty(collection) ? null : Resources.Load<SpriteCollection>(collection);
         if (c is null)
         {

@@ -24,4 +24,16 @@ public class RigVisualTests
         // part "a" names a sprite in no collection: logged, nothing drawn
         Assert.Null(pose.GetPart("a")!.Transform.Find("a.sprite")!.GetComponent<SpriteRenderer>()!.Sprite);
     }
+
+    [Fact]
+    public void BareBonesDrawNothingAndLogNothing()
+    {
+        using var rigs = new TestRigs();
+        rigs.Write("bones", """{ "parts": [ { "name": "root" }, { "name": "tip", "parent": "root" } ] }""");
+        var pose = new GameObject("rig").AddComponent<RigPose>();
+        pose.RigPath = "rigs/bones";
+        Assert.Null(pose.GetPart("root")!.GameObject.GetComponentInChildren<SpriteRenderer>()!.Sprite);
+        var warnings = rigs.Engine.Logger.Lines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Text).ToList();
+        Assert.Empty(warnings);
+    }
 }
