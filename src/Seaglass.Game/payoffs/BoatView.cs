@@ -93,8 +93,34 @@ public class BoatView : View
                 hintBottom.Transform.LocalScale = new Vector3(s.X, -s.Y, s.Z);
                 hintBottom.Transform.LocalPosition = new Vector3(0f, -800f, -111f);
             }
+            _hintTopAt = hintTop?.Transform.LocalPosition;
+            _hintBottomAt = hintBottom?.Transform.LocalPosition;
         }
         Invoke(nameof(RemoveHint), HintSeconds);
+    }
+
+    private Vector3? _hintTopAt;
+    private Vector3? _hintBottomAt;
+
+    // The view is framed for the race after the arrows are placed, so they are fitted into it as it is each frame.
+    protected override void LateUpdate()
+    {
+        KeepInView(hintTop, _hintTopAt);
+        KeepInView(hintBottom, _hintBottomAt);
+    }
+
+    /// <summary>Puts a hint arrow at its place on the boat, moved up or down just enough that the whole arrow shows in the board's view.</summary>
+    private static void KeepInView(GameObject? hint, Vector3? at)
+    {
+        if (!Alive(hint) || at is not { } place || GameBoardCamera.mainCamera is not { } camera
+            || hint!.GetComponentInChildren<Renderer>() is not { } r) return;
+        const float margin = 20f;
+        hint.Transform.LocalPosition = place;
+        var top = camera.Transform.Position.Y + camera.OrthographicSize - margin;
+        var bottom = camera.Transform.Position.Y - camera.OrthographicSize + margin;
+        var b = r.Bounds;
+        var dy = b.Max.Y > top ? top - b.Max.Y : b.Min.Y < bottom ? bottom - b.Min.Y : 0f;
+        if (dy != 0f) hint.Transform.Position += new Vector3(0f, dy, 0f);
     }
 
     [Callable]

@@ -52,6 +52,20 @@ public class FinishedShipRaceTests
         Assert.False(GameObject.Find("frame0Pieces")?.IsAlive ?? false);
         Assert.False(GameObject.Find("boat inside")?.ActiveInHierarchy ?? false);
 
+        // Before the first press both hint arrows show whole in the view, pointing up and down.
+        var camera0 = rig.MainCamera;
+        var boatView = race.boat.GetComponent<BoatView>()!;
+        foreach (var hint in new[] { boatView.hintTop!, boatView.hintBottom! })
+        {
+            var b = hint.GetComponentInChildren<Renderer>()!.Bounds;
+            Assert.InRange(b.Max.Y, b.Min.Y, camera0.Transform.Position.Y + camera0.OrthographicSize);
+            Assert.True(b.Min.Y >= camera0.Transform.Position.Y - camera0.OrthographicSize, $"{hint.Name} leaves the view below");
+        }
+        Bounds Of(GameObject hint) => hint.GetComponentInChildren<Renderer>()!.Bounds;
+        Assert.True(Of(boatView.hintTop!).Min.Y > Of(boatView.hintBottom!).Max.Y, "the arrows overlap");
+        // The lower arrow fits where it is on the hull and stays there, moving with the ship.
+        Assert.Equal(new Vector3(0f, -800f, -111f), boatView.hintBottom!.Transform.LocalPosition);
+
         Press(rig, race.boat);
         Assert.Equal(PayoffBoatView.State.RUN, race.state);
         // The view opens out for the race; the props are placed for the view it opens to.
