@@ -8,7 +8,7 @@ using Seaglass.Game.Input;
 /// <summary>
 /// The title's sizes by screen: on a compact (hand-held) screen the play button grows for small fingers and the logo
 /// gives it room; on a dense screen the grown-ups button grows a little too. By the screen's shape: the logo and the
-/// sun shrink on 4:3, and the room beside the buttons gets the creature that fits it (a shell on 4:3, a crab on the
+/// sun shrink on 4:3, and the free room of each shape gets the creature that fits it (a shell on 4:3, a crab on the
 /// common wide screens, a gull in the big sky of the widest).
 /// </summary>
 public static class TitleScreenFit
