@@ -913,6 +913,13 @@ def templates_xml():
             directionToMove="-1,0,0", speed=str(speed), minX="-3000", maxX="4500", minY=str(y), maxY=str(y),
             distanceToMoveWhenEventOccurs="-800,0,0", speedAfterEventOccurs="5", trigger=f"cloud{i}Hit")],
             children=[hitbox(f"cloud{i}Hit", 0, 0, 650, 300, 0)]))
+    # the race's clouds: asleep until the race has opened its view; they then scroll with the race from the right
+    # edge of the view (the race places and spreads them) and come round again; each carries its (unused) rain
+    race = [obj(f"race cloud{i}", 0, dy, 0, "cloud", "art", s, comps=[comp("CloudView")],
+                children=[obj("rain", 0, -120, 0, comps=[comp("ParticleSystem", PlayOnAwake="false", EmissionEnabled="false")])]
+                ).replace("<object ", '<object active="false" ', 1)
+            for i, (dy, s) in enumerate(((0, 0.9), (160, 0.7), (-90, 1.1)), 1)]
+    clouds.append('<object name="race clouds" x="0" y="0" z="600">' + "".join(race) + "</object>")
     t.append('  <template path="foregrounds/clouds">' + "".join(clouds) + "</template>\n")
     # frame 0
     w, h = size("frame0", "engine")

@@ -130,6 +130,12 @@ public sealed class PuzzleScreensTests
             if (!_events.Contains("PUZZLE_COMPLETE")) return false;
             Frames(1, "finished");
             Frames(180, "payoff");
+            // The boat race runs once the child presses the ship.
+            if (EngineObject.FindObjectOfType<Seaglass.Game.Payoffs.PayoffBoatView>() is { boat: { } ship } && View?.boardMainCamera is { } main)
+            {
+                Tap(ship.Transform.Position, main);
+                Frames(240, "race");
+            }
             // A scored payoff is played to its scoreboard (the longest runs well under a minute).
             for (var wait = 0; wait < 50 * 60 && !_events.Contains("ADD_SCOREBOARD_POPUP"); wait++) Frames(1);
             if (_events.Contains("ADD_SCOREBOARD_POPUP")) Frames(30, "scoreboard");

@@ -174,6 +174,7 @@ public partial class PayoffBoatView : View
         GameScene.MAIN.contextDispatcher?.Dispatch(SoundLoopEvent.PLAY, new SoundLoopData("hodown", playedsound, 0.4f));
         OpenView();
         MeasureView();
+        Invoke(nameof(ShowRaceClouds), raceZoom == 1f ? 0f : ZoomSeconds);
         CreateIsland();
         CreateBubble();
         IncreaseVelocity();
@@ -303,6 +304,29 @@ public partial class PayoffBoatView : View
         fullOrthoHeight = 2f * (_raceSize > 0f ? _raceSize : gameMainCamera.OrthographicSize);
         fullOrthoWidth = fullOrthoHeight * gameMainCamera.Aspect;
         viewLeft = gameMainCamera.Transform.Position.X - fullOrthoWidth / 2f;
+    }
+
+    public const string RaceCloudsName = "race clouds";
+
+    /// <summary>
+    /// Wakes the picture's race clouds once the view has opened: their holder stands at the view's left edge, where
+    /// they come round, and they start spread over the upper part of the view, scrolling with the race.
+    /// </summary>
+    [Callable]
+    public void ShowRaceClouds()
+    {
+        if (GameObject.Find(RaceCloudsName) is not { } holder || gameMainCamera is null) return;
+        var top = gameMainCamera.Transform.Position.Y + fullOrthoHeight / 2f;
+        holder.Transform.Position = new System.Numerics.Vector3(viewLeft, top - 0.18f * fullOrthoHeight, holder.Transform.Position.Z);
+        var clouds = holder.GetComponentsInChildren<CloudView>(true);
+        for (var i = 0; i < clouds.Length; i++)
+        {
+            var t = clouds[i].Transform;
+            t.LocalPosition = t.LocalPosition with { X = fullOrthoWidth * (i + 0.6f) / clouds.Length };
+            // The race's current speed, as if they had heard every change since the start.
+            clouds[i].velocity = new System.Numerics.Vector3(currentSpeed, 0f, 0f);
+            clouds[i].GameObject.SetActive(true);
+        }
     }
 
     private void SendVelocity(float speed) =>

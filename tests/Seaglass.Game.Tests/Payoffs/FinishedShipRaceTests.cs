@@ -86,6 +86,27 @@ public class FinishedShipRaceTests
         Assert.Equal(race.fullOrthoWidth, 2f * camera.OrthographicSize * camera.Aspect, 1f);
         var keel = race.boat.Transform.Position.Y - 970f;
         Assert.InRange(keel, RaceWater.Top - 200f, RaceWater.Top);
+
+        // The picture's clouds woke once the view had opened and scroll with the race across its sky.
+        var clouds = GameObject.Find(PayoffBoatView.RaceCloudsName)!.GetComponentsInChildren<CloudView>();
+        Assert.Equal(3, clouds.Length);
+        var top = camera.Transform.Position.Y + camera.OrthographicSize;
+        foreach (var c in clouds)
+        {
+            Assert.NotNull(c.GetComponent<SpriteRenderer>()!.Sprite);
+            Assert.NotNull(c.particles);
+            Assert.Equal(race.fullOrthoWidth, c.fullOrthoWidth, 1f);
+            Assert.Equal(race.currentSpeed, c.velocity.X);
+            Assert.InRange(c.Transform.Position.Y, camera.Transform.Position.Y, top);
+        }
+        var first = clouds[0].Transform;
+        var x = first.Position.X;
+        rig.Frames(10);
+        Assert.True(first.Position.X < x, "the clouds scroll towards the ship");
+        // Past the view's left edge a cloud comes round beyond its right edge.
+        first.Position = first.Position with { X = race.viewLeft - 1f };
+        rig.Frames(2);
+        Assert.True(first.Position.X > race.viewLeft + race.fullOrthoWidth, "the cloud comes round at the right");
     }
 
     [Fact]
