@@ -54,6 +54,15 @@ public sealed class WrapSingleLinedInputTextMesh : Behaviour
         foundScale = true;
     }
 
+    /// <summary>Scales both widths, as when the text's panel is scaled, and fits the text again from <see cref="maxCharacterSize"/>.</summary>
+    public void Rescale(float factor)
+    {
+        width *= factor;
+        phoneWidth *= factor;
+        foundScale = false;
+        if (textMesh is not null) textMesh.CharacterSize = maxCharacterSize;
+    }
+
     protected override void Start()
     {
         if (textMesh is null)

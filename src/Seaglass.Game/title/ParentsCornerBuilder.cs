@@ -21,6 +21,12 @@ public static class ParentsCornerBuilder
 
     public static readonly IReadOnlyList<string> PageNames = ["play", "more", "settings", "feedback"];
 
+    /// <summary>The room a tab's label has inside the tab's border.</summary>
+    public const float TabLabelWidth = 210f;
+
+    /// <summary>The room a link card's label has between the card's rounded ends.</summary>
+    public const float CardLabelWidth = 280f;
+
     private const int Order = 20;
     private static readonly Vector3 TextCorner = new(-540f, 110f, 0f);
 
@@ -79,7 +85,7 @@ public static class ParentsCornerBuilder
         for (var i = 0; i < PageNames.Count; i++)
         {
             var tab = TitleStage.Sprite(i == 0 ? "tab_on" : "tab", bar, new Vector3(-405f + 270f * i, 180f, 0f), 1f, Order + 2, PageNames[i] + Tapbar.TabMarker);
-            Text("tab." + PageNames[i], tab.Transform, new Vector3(0f, 0f, -1f), 26f);
+            FitOneLine(Text("tab." + PageNames[i], tab.Transform, new Vector3(0f, 0f, -1f), 26f), TabLabelWidth);
             var button = tab.GameObject.AddComponent<BetterSpriteButton>();
             button.buttonDownSprite = button.buttonUpSprite = button.buttonPressedSprite = "";
             button.targetScale = 1f;
@@ -168,6 +174,17 @@ public static class ParentsCornerBuilder
         button.buttonDownSprite = button.buttonUpSprite = button.buttonPressedSprite = "";
         var label = TitleStage.Label(key, parent, at + new Vector3(0f, 0f, -1f), 22f, new Color(0.16f, 0.4f, 0.75f), order + 1);
         label.GameObject.AddComponent<LocalizedLabel>().key = key;
+        FitOneLine(label, CardLabelWidth);
         return button;
+    }
+
+    /// <summary>A label in a box of fixed width: a translation too long for it is drawn smaller, on one line.</summary>
+    private static void FitOneLine(TextMesh label, float width)
+    {
+        var fit = label.GameObject.AddComponent<WrapSingleLinedInputTextMesh>();
+        fit.textMesh = label;
+        // The panel scales as a whole, so a label has the same room on every screen shape.
+        fit.width = fit.phoneWidth = width;
+        fit.maxCharacterSize = label.CharacterSize;
     }
 }
