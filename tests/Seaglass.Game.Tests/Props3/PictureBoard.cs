@@ -19,15 +19,23 @@ internal sealed class PictureBoard : IDisposable
         Rig.TapContinue();
     }
 
-    /// <summary>Drags every offered piece home until the board offers none.</summary>
-    public void PlaceAll()
+    /// <summary>Drags the offered pieces home, one by one, until the piece of that id is in.</summary>
+    public void PlaceUpTo(string pieceId)
     {
-        for (var guard = 0; guard < 60 && Rig.View.currentPiece is not null; guard++)
+        for (var guard = 0; guard < 60; guard++)
         {
+            if (Rig.View.currentPiece is not { } piece)
+            {
+                Rig.Seconds(1f);
+                continue;
+            }
+            var id = piece.Name;
             Rig.DragCurrentHome();
             Rig.Seconds(1.2f);
             if (Rig.View.paused) Rig.TapContinue();
+            if (id == pieceId) return;
         }
+        Assert.Fail($"the board never offered '{pieceId}'");
     }
 
     /// <summary>The active object of that name on the board.</summary>
