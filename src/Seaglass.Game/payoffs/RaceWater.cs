@@ -7,7 +7,8 @@ using Seaglass.Game.Effects;
 /// <summary>
 /// The sea in front of the finished boat picture, "foreground0": a 2D water surface whose top lies at the ship's water
 /// line, with the buoyancy that floats the ship and the placement the race reads. Its box collider stays off until the
-/// race (or the sink payoff) switches it on; before that nothing floats in it.
+/// race (or the sink payoff) switches it on; before that nothing floats in it. While the ship is built, running its
+/// engine ("engineHit") churns the sea for a moment.
 /// </summary>
 public static class RaceWater
 {
@@ -48,6 +49,8 @@ public static class RaceWater
         buoyancy.dragCoefficent = 300f;
         go.AddComponent<Water2DView>().yPos = Top - Height / 2f;
         go.AddComponent<WaterColliderOff>();
+        var churn = go.AddComponent<WaterReactToPayoff>();
+        (churn.UseClickEventToCheckForActivation, churn.canReact) = (true, true);
         return go;
     }
 }
