@@ -14,19 +14,38 @@ internal static class X11Window
     {
         var display = XOpenDisplay(null);
         if (display == IntPtr.Zero) return false;
+        // A window can go between listing it and reading it; Xlib's default handler would end the whole test run.
+        var previous = XSetErrorHandler(s_ignoreErrors);
         try
         {
             var pid = XInternAtom(display, "_NET_WM_PID", false);
             if (Find(display, XDefaultRootWindow(display), pid, processId, 3) is not { } window) return false;
             XResizeWindow(display, window, (uint)width, (uint)height);
-            XFlush(display);
+            XSync(display, false);
             return true;
         }
         finally
         {
+            XSync(display, false);
+            XSetErrorHandler(previous);
             XCloseDisplay(display);
         }
     }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int ErrorHandler(IntPtr display, IntPtr errorEvent);
+
+    // Kept in a field so the collector never frees the callback Xlib holds.
+    private static readonly ErrorHandler s_ignoreErrors = (_, _) => 0;
+
+    [DllImport(Lib)]
+    private static extern IntPtr XSetErrorHandler(ErrorHandler handler);
+
+    [DllImport(Lib)]
+    private static extern IntPtr XSetErrorHandler(IntPtr handler);
+
+    [DllImport(Lib)]
+    private static extern int XSync(IntPtr display, bool discard);
 
     private static nuint? Find(IntPtr display, nuint window, nuint pidAtom, int processId, int depth)
     {
@@ -74,9 +93,6 @@ internal static class X11Window
 
     [DllImport(Lib)]
     private static extern int XResizeWindow(IntPtr display, nuint window, uint width, uint height);
-
-    [DllImport(Lib)]
-    private static extern int XFlush(IntPtr display);
 
     [DllImport(Lib)]
     private static extern int XFree(IntPtr data);
