@@ -57,9 +57,7 @@ public sealed class WaterDevScene : SceneDefinition
         water.deepColor = new Color(0.03f, 0.2f, 0.42f);
         water.surfaceColor = new Color(0.2f, 0.6f, 0.85f);
         water.uvAnimationSpeed = Vector2.Zero;
-        water.waterSplash = Engine.Current.Templates.Find(SplashPath);
-        water.waterSplashExtreme = Engine.Current.Templates.Find(BigSplashPath);
-        water.afterPeakwaterSplash = Engine.Current.Templates.Find(CrestPath);
+        UseSplashes(water);
         var buoyancy = go.AddComponent<Buoyancy2D>();
         buoyancy.buoyancyFactor = 0.08f;
         buoyancy.dragCoefficent = 40f;
@@ -122,6 +120,16 @@ public sealed class WaterDevScene : SceneDefinition
     }
 
     /// <summary>The splash and crest particle templates of the development water and the water itself, registered once per engine.</summary>
+    /// <summary>Gives a water surface the shared splash, big-splash and crest templates, registering them when needed.</summary>
+    public static void UseSplashes(Water2D water)
+    {
+        var engine = Engine.Current;
+        RegisterTemplates(engine);
+        water.waterSplash = engine.Templates.Find(SplashPath);
+        water.waterSplashExtreme = engine.Templates.Find(BigSplashPath);
+        water.afterPeakwaterSplash = engine.Templates.Find(CrestPath);
+    }
+
     public static void RegisterTemplates(Engine engine)
     {
         if (engine.Templates.Find(SplashPath) is not null) return;

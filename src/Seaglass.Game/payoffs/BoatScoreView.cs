@@ -22,7 +22,7 @@ public class BoatScoreView : Behaviour
     public List<SpriteRenderer> stars = new();
 
     /// <summary>Stars earned: one for any bubble, two from 6, three from 12 (the speed thresholds of the race).</summary>
-    public static int StarsFor(int score) => score >= 12 ? 3 : score >= 6 ? 2 : score >= 1 ? 1 : 0;
+    public static int StarsFor(int score) => ScoreboardView.StarsFor(score, 6, 12);
 
     protected override void Start()
     {

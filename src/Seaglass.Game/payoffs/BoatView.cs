@@ -93,34 +93,37 @@ public class BoatView : View
                 hintBottom.Transform.LocalScale = new Vector3(s.X, -s.Y, s.Z);
                 hintBottom.Transform.LocalPosition = new Vector3(0f, -800f, -111f);
             }
-            _hintTopAt = hintTop?.Transform.LocalPosition;
-            _hintBottomAt = hintBottom?.Transform.LocalPosition;
+            _hints = [Place(hintTop), Place(hintBottom)];
         }
         Invoke(nameof(RemoveHint), HintSeconds);
     }
 
-    private Vector3? _hintTopAt;
-    private Vector3? _hintBottomAt;
+    /// <summary>A hint arrow, its drawing and its place on the boat.</summary>
+    private readonly record struct HintPlace(GameObject Hint, Renderer Art, Vector3 At);
+
+    private HintPlace[] _hints = [];
+
+    private static HintPlace Place(GameObject? hint) =>
+        hint?.GetComponentInChildren<Renderer>() is { } art ? new HintPlace(hint, art, hint.Transform.LocalPosition) : default;
 
     // The view is framed for the race after the arrows are placed, so they are fitted into it as it is each frame.
     protected override void LateUpdate()
     {
-        KeepInView(hintTop, _hintTopAt);
-        KeepInView(hintBottom, _hintBottomAt);
+        foreach (var hint in _hints) KeepInView(hint);
     }
 
     /// <summary>Puts a hint arrow at its place on the boat, moved up or down just enough that the whole arrow shows in the board's view.</summary>
-    private static void KeepInView(GameObject? hint, Vector3? at)
+    private static void KeepInView(in HintPlace place)
     {
-        if (!Alive(hint) || at is not { } place || GameBoardCamera.mainCamera is not { } camera
-            || hint!.GetComponentInChildren<Renderer>() is not { } r) return;
+        if (!Alive(place.Hint) || GameBoardCamera.mainCamera is not { } camera) return;
         const float margin = 20f;
-        hint.Transform.LocalPosition = place;
+        var t = place.Hint.Transform;
+        t.LocalPosition = place.At;
         var top = camera.Transform.Position.Y + camera.OrthographicSize - margin;
         var bottom = camera.Transform.Position.Y - camera.OrthographicSize + margin;
-        var b = r.Bounds;
+        var b = place.Art.Bounds;
         var dy = b.Max.Y > top ? top - b.Max.Y : b.Min.Y < bottom ? bottom - b.Min.Y : 0f;
-        if (dy != 0f) hint.Transform.Position += new Vector3(0f, dy, 0f);
+        if (dy != 0f) t.Position += new Vector3(0f, dy, 0f);
     }
 
     [Callable]

@@ -16,7 +16,8 @@ public class CaveScoreboard : Behaviour
     public TextMesh? text;
     public List<SpriteRenderer> stars = new();
 
-    public static int StarsFor(int score) => score >= ThreeStarCoins ? 3 : score >= TwoStarCoins ? 2 : 1;
+    /// <summary>Reaching the end earns the first star, coins the others.</summary>
+    public static int StarsFor(int score) => Math.Max(1, ScoreboardView.StarsFor(score, TwoStarCoins, ThreeStarCoins));
 
     protected override void Start()
     {

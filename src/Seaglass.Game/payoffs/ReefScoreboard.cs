@@ -7,8 +7,9 @@ public class ReefScoreboard : Behaviour
 {
     public const int StarCount = 3;
 
-    /// <summary>Scares needed for each star: any shark at all, then about one wave, then about two.</summary>
-    public static readonly int[] StarScores = [1, 14, 28];
+    /// <summary>Scares needed for the second and third star (any shark at all earns the first): about one wave, then two.</summary>
+    public const int TwoStarScares = 14;
+    public const int ThreeStarScares = 28;
 
     public TextMesh? number;
     public List<SpriteRenderer> stars = new();
@@ -17,7 +18,7 @@ public class ReefScoreboard : Behaviour
 
     public int Stars { get; private set; }
 
-    public static int StarsFor(int score) => StarScores.Count(s => score >= s);
+    public static int StarsFor(int score) => ScoreboardView.StarsFor(score, TwoStarScares, ThreeStarScares);
 
     protected override void Start()
     {

@@ -24,6 +24,7 @@ public class ScoreboardView : Behaviour
     public Color earned = new(1f, 0.82f, 0.25f, 1f);
     public Color missed = new(0.35f, 0.42f, 0.55f, 0.8f);
 
+    /// <summary>Stars for a score: one for anything at all, two from <paramref name="two"/>, three from <paramref name="three"/>.</summary>
     public static int StarsFor(int score, int two, int three) => score <= 0 ? 0 : score >= three ? 3 : score >= two ? 2 : 1;
 
     public int Stars => StarsFor(score, twoStars, threeStars);

@@ -21,8 +21,8 @@ public class SpriteActionClips : Behaviour
     protected override void Start()
     {
         _animator = GetComponent<SpriteAnimator>() ?? GameObject.AddComponent<SpriteAnimator>();
-        _animator.AddClip(new SpriteClip(idleClip, Frames(idleFrames), idleFps));
-        _animator.AddClip(new SpriteClip(actionClip, Frames(actionFrames), actionFps, SpriteWrapMode.Once));
+        _animator.AddClip(new SpriteClip(idleClip, SpriteClipFrames.Names(idleFrames), idleFps));
+        _animator.AddClip(new SpriteClip(actionClip, SpriteClipFrames.Names(actionFrames), actionFps, SpriteWrapMode.Once));
         _animator.AnimationCompleted += BackToIdle;
         _animator.Play(idleClip);
     }
@@ -36,7 +36,4 @@ public class SpriteActionClips : Behaviour
     {
         if (clip == actionClip) animator.Play(idleClip);
     }
-
-    private static string[] Frames(string text) =>
-        text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 }

@@ -21,7 +21,7 @@ public class SpriteClipFrames : Behaviour
             Log.Warning("# SpriteClipFrames on '" + Name + "': no sprite animator");
             return;
         }
-        var names = frames.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var names = Names(frames);
         if (clip.Length == 0 || names.Length == 0)
         {
             Log.Warning("# SpriteClipFrames on '" + Name + "': a clip needs a name and frames");
@@ -30,4 +30,8 @@ public class SpriteClipFrames : Behaviour
         animator.AddClip(new SpriteClip(clip, names, fps, loop ? SpriteWrapMode.Loop : SpriteWrapMode.Once));
         animator.DefaultClip = clip;
     }
+
+    /// <summary>The sprite names of a frame list written as text ("eel_in, eel_mid").</summary>
+    public static string[] Names(string text) =>
+        text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 }

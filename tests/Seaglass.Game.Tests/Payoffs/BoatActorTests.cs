@@ -106,29 +106,17 @@ public class BoatActorTests
     public void TheCrewJumpsOnceWhenTheBoatComesBackUpAfterARelease()
     {
         using var rig = new RaceRig();
-        var boat = new GameObject("boat complete group");
-        var body = boat.AddComponent<Rigidbody>();
-        body.UseGravity = false;
-        var view = boat.AddComponent<BoatView>();
-        var skipper = new GameObject("skipper");
-        skipper.Transform.SetParent(boat.Transform, false);
-        var crew = skipper.AddComponent<BoatCharacterView>();
-        rig.RunFor(0.05);
-
+        var (body, view, crew) = BoatWithSkipper(rig);
         view.OnRelease(null!);
-        body.Velocity = new Vector3(0f, -100f, 0f);
-        rig.RunFor(0.05);
+        Dip(rig, body);
         Assert.False(crew.isJump);
-        body.Velocity = new Vector3(0f, 100f, 0f);
-        rig.RunFor(0.03);
+        Rise(rig, body, 0.03);
         Assert.True(crew.isJump);
         Assert.InRange(crew.velY, BoatView.CrewJumpStep - 1f, 2f * BoatView.CrewJumpStep);
 
         crew.isJump = false;
-        body.Velocity = new Vector3(0f, -100f, 0f);
-        rig.RunFor(0.05);
-        body.Velocity = new Vector3(0f, 100f, 0f);
-        rig.RunFor(0.05);
+        Dip(rig, body);
+        Rise(rig, body, 0.05);
         Assert.False(crew.isJump);
     }
 
@@ -136,29 +124,19 @@ public class BoatActorTests
     public void ACrewHopStaysNearTheDeckAndABounceInMidAirDoesNotStartItAgain()
     {
         using var rig = new RaceRig();
-        var boat = new GameObject("boat complete group");
-        var body = boat.AddComponent<Rigidbody>();
-        body.UseGravity = false;
-        var view = boat.AddComponent<BoatView>();
-        var skipper = new GameObject("skipper");
-        skipper.Transform.SetParent(boat.Transform, false);
-        var crew = skipper.AddComponent<BoatCharacterView>();
-        rig.RunFor(0.05);
+        var (body, view, crew) = BoatWithSkipper(rig);
+        var skipper = crew.Transform;
 
         view.OnRelease(null!);
-        body.Velocity = new Vector3(0f, -100f, 0f);
-        rig.RunFor(0.05);
-        body.Velocity = new Vector3(0f, 100f, 0f);
-        rig.RunFor(0.1);
+        Dip(rig, body);
+        Rise(rig, body, 0.1);
         Assert.True(crew.isJump);
         var velocity = crew.velY;
 
         // The boat lands and rises again while the skipper is still in the air.
         view.OnRelease(null!);
-        body.Velocity = new Vector3(0f, -100f, 0f);
-        rig.RunFor(0.05);
-        body.Velocity = new Vector3(0f, 100f, 0f);
-        rig.RunFor(0.05);
+        Dip(rig, body);
+        Rise(rig, body, 0.05);
         Assert.True(crew.velY < velocity, "the jump goes on rather than starting again");
 
         var highest = 0f;
@@ -166,12 +144,12 @@ public class BoatActorTests
         while (crew.isJump && rig.Engine.Clock.Time - start < 5)
         {
             rig.Engine.RunFrame();
-            highest = MathF.Max(highest, skipper.Transform.LocalPosition.Y);
+            highest = MathF.Max(highest, skipper.LocalPosition.Y);
         }
         Assert.False(crew.isJump);
         Assert.InRange(rig.Engine.Clock.Time - start, 0.1, 1.2);
         Assert.InRange(highest, 1f, 140f);
-        Assert.Equal(0f, skipper.Transform.LocalPosition.Y);
+        Assert.Equal(0f, skipper.LocalPosition.Y);
     }
 
     [Fact]
@@ -213,5 +191,31 @@ public class BoatActorTests
         rig.RunFor(0.1);
 
         Assert.Equal(cloud.fullOrthoWidth, cloud.Transform.Position.X, 2f);
+    }
+
+    /// <summary>A race boat with its skipper, floating free of gravity, after its first steps.</summary>
+    private static (Rigidbody Body, BoatView View, BoatCharacterView Crew) BoatWithSkipper(RaceRig rig)
+    {
+        var boat = new GameObject("boat complete group");
+        var body = boat.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        var view = boat.AddComponent<BoatView>();
+        var skipper = new GameObject("skipper");
+        skipper.Transform.SetParent(boat.Transform, false);
+        var crew = skipper.AddComponent<BoatCharacterView>();
+        rig.RunFor(0.05);
+        return (body, view, crew);
+    }
+
+    private static void Dip(RaceRig rig, Rigidbody body)
+    {
+        body.Velocity = new Vector3(0f, -100f, 0f);
+        rig.RunFor(0.05);
+    }
+
+    private static void Rise(RaceRig rig, Rigidbody body, double seconds)
+    {
+        body.Velocity = new Vector3(0f, 100f, 0f);
+        rig.RunFor(seconds);
     }
 }

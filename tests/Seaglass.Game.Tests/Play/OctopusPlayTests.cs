@@ -5,30 +5,24 @@ using Seaglass.Game.Core;
 using Seaglass.Game.Payoffs;
 using Seaglass.Game.Props;
 using Seaglass.Game.Puzzle;
-using Seaglass.Game.Tests.Puzzle;
 using Seaglass.Game.Title;
 
 /// <summary>The octopus puzzle from the puzzle tray to its colour game, over the shipped content, by mouse only.</summary>
 public class OctopusPlayTests
 {
-    private const string PayoffMusicNotice = "<Warning> Playing puzzle background music";
-
     [Fact]
     public void AChildBuildsTheOctopusTapsItsCreaturesAndSolvesAColourRowByDragging()
     {
         using var rig = new PlayRig(IntroUIController.WriteFirstRunDefaults);
         var board = rig.OpenPuzzleFromTray(AquariumSpaw.PuzzleOctopus);
-        var events = new List<string>();
-        foreach (var e in new[] { GameBoardEvent.PUZZLE_COMPLETE, GameBoardEvent.PAYOUT_START })
-            GameScene.BOARD.contextDispatcher!.AddListener(e, () => events.Add(e.ToString()));
+        var events = rig.RecordBoardEvents(GameBoardEvent.PUZZLE_COMPLETE, GameBoardEvent.PAYOUT_START);
 
         var spoken = rig.SoundsRequested();
         var placed = rig.PlaceEveryPiece(board, () => events.Contains("PUZZLE_COMPLETE"));
         Assert.Equal(board.puzzle!.TotalPieces, placed);
 
         // Every cue the table holds for the octopus was keyed while it was built.
-        var said = rig.Engine.Logger.Lines.Select(l => l.Text).ToHashSet(StringComparer.Ordinal);
-        var unheard = BoardCueKeys.TableKeysOf(BoardCueKeys.Table(), "octopus").Where(k => !said.Contains("# " + k)).ToList();
+        var unheard = rig.UnheardCueKeys("octopus");
         Assert.True(unheard.Count == 0, "never keyed: " + string.Join(", ", unheard));
 
         // The finished octopus and the coconut octopus answer taps through the board camera's raycast.
@@ -67,7 +61,7 @@ public class OctopusPlayTests
         rig.RunUntil(() => game.isIntroFinish && game.slot is { IsAlive: true }, "the second colour row", 60 * 10);
         Assert.Equal(easing, Tweening.DefaultEase);
 
-        var errors = rig.Errors.Where(e => e != PayoffMusicNotice).ToList();
+        var errors = rig.Errors.ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
     }
 }

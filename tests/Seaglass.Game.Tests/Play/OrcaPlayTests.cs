@@ -6,22 +6,17 @@ using Seaglass.Game.Core;
 using Seaglass.Game.Payoffs;
 using Seaglass.Game.Props;
 using Seaglass.Game.Puzzle;
-using Seaglass.Game.Tests.Puzzle;
 using Seaglass.Game.Title;
 
 /// <summary>The orca puzzle from the puzzle tray to the baby payoff, over the shipped content, by mouse only.</summary>
 public class OrcaPlayTests
 {
-    private const string PayoffMusicNotice = "<Warning> Playing puzzle background music";
-
     [Fact]
     public void AChildBuildsTheOrcaExploresItMeetsTenMammalsAndTheMotherSwimsIn()
     {
         using var rig = new PlayRig(IntroUIController.WriteFirstRunDefaults);
         var board = rig.OpenPuzzleFromTray(AquariumSpaw.PuzzleOrca);
-        var events = new List<string>();
-        foreach (var e in new[] { GameBoardEvent.PUZZLE_COMPLETE, GameBoardEvent.PAYOUT_START })
-            GameScene.BOARD.contextDispatcher!.AddListener(e, () => events.Add(e.ToString()));
+        var events = rig.RecordBoardEvents(GameBoardEvent.PUZZLE_COMPLETE, GameBoardEvent.PAYOUT_START);
         var spoken = rig.SoundsRequested();
 
         // The orca's frame ends on a pause: the child explores the finished orca, then goes on.
@@ -41,8 +36,7 @@ public class OrcaPlayTests
 
         placed += rig.PlaceEveryPiece(board, () => events.Contains("PUZZLE_COMPLETE"));
         Assert.Equal(board.puzzle!.TotalPieces, placed);
-        var said = rig.Engine.Logger.Lines.Select(l => l.Text).ToHashSet(StringComparer.Ordinal);
-        var unheard = BoardCueKeys.TableKeysOf(BoardCueKeys.Table(), "orca").Where(k => !said.Contains("# " + k)).ToList();
+        var unheard = rig.UnheardCueKeys("orca");
         Assert.True(unheard.Count == 0, "never keyed: " + string.Join(", ", unheard));
 
         // A placed mammal says its name when tapped.
@@ -60,7 +54,7 @@ public class OrcaPlayTests
         var seen = view.WorldToViewportPoint(mother.Transform.Position);
         Assert.True(seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f, $"the mother at {seen} of the view");
 
-        var errors = rig.Errors.Where(e => e != PayoffMusicNotice).ToList();
+        var errors = rig.Errors.ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
     }
 }

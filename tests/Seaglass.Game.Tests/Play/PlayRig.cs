@@ -9,6 +9,7 @@ using Seaglass.Game.Puzzle;
 using Seaglass.Game.Title;
 using Seaglass.Game.Trays;
 using Seaglass.Game.Sound;
+using Seaglass.Game.Tests.Puzzle;
 using Seaglass.Game.Tests.Sound;
 
 /// <summary>
@@ -85,6 +86,22 @@ internal sealed class PlayRig : IDisposable
         for (var i = 1; i <= 6; i++) Input.MouseMove(Vector2.Lerp(from, to, i / 6f)).NextFrame();
         Input.Wait(2).MouseUp(to);
         Engine.RunFrames(12);
+    }
+
+    /// <summary>The names of the board events of these kinds sent from now on, in order.</summary>
+    public List<string> RecordBoardEvents(params GameBoardEvent[] kinds)
+    {
+        var events = new List<string>();
+        foreach (var e in kinds) GameScene.BOARD.contextDispatcher!.AddListener(e, () => events.Add(e.ToString()));
+        return events;
+    }
+
+    /// <summary>The cue keys the sound table holds for the puzzle that the log never showed keyed.</summary>
+    public List<string> UnheardCueKeys(string puzzleId)
+    {
+        var said = Engine.Logger.Lines.Select(l => l.Text).ToHashSet(StringComparer.Ordinal);
+        return BoardCueKeys.TableKeysOf(BoardCueKeys.Table(), puzzleId)
+            .Where(k => !said.Contains("# " + k)).ToList();
     }
 
     /// <summary>Every sound id requested from now on, in order.</summary>

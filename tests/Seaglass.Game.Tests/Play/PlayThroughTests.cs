@@ -12,9 +12,6 @@ using Seaglass.Game.Trays;
 
 public class PlayThroughTests
 {
-    /// <summary>Logged at error level on purpose whenever a payoff starts its music.</summary>
-    private const string PayoffMusicNotice = "<Warning> Playing puzzle background music";
-
     private static readonly string[] Visit =
         ["main", "movie", "intro", "interrim", "menu", "interrim", "board", "interrim", "menu", "interrim", "intro"];
 
@@ -124,7 +121,7 @@ public class PlayThroughTests
         Assert.Equal(Visit, rig.Scenes);
         Assert.Equal(Visit.Select(n => $"scene loaded: {n} (single)"),
             rig.Engine.Logger.Lines.Select(l => l.Text).Where(t => t.StartsWith("scene loaded: ", StringComparison.Ordinal)));
-        var errors = rig.Errors.Where(e => e != PayoffMusicNotice).ToList();
+        var errors = rig.Errors.ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
     }
 }
