@@ -1,10 +1,29 @@
 #!/usr/bin/env python3
 """Draws the boat puzzle's SVG art and writes its four description files.
 
-Run from the repository root: python3 tools/boat_art.py
+Run from anywhere: python3 tools/boat_art.py [OUT]
+writes into the repository (or under OUT, for the drift test). Every written file says in its first
+line that it is generated, so edit this script and run it again rather than editing its output.
 Every piece is drawn in its own canvas, in world units divided by its frame's scale.
 """
-import math, os
+import math, os, sys
+
+REPO = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+MARK = "Written by tools/boat_art.py: edit the script and run it again, not this file."
+
+def emit(path, text):
+    """Writes one generated file with the marker as its first line (UTF-8, so XML needs no declaration)."""
+    folder = os.path.dirname(path)
+    if folder:
+        os.makedirs(folder, exist_ok=True)
+    if path.endswith(".json"):
+        text = f"// {MARK}\n" + text
+    else:
+        if text.startswith("<?xml"):
+            text = text[text.index("?>") + 2:].lstrip("\n")
+        text = f"<!-- {MARK} -->\n" + text
+    with open(path, "w") as f:
+        f.write(text)
 
 ROOT = "content/puzzles/boat"
 INK = "#2b3a55"
@@ -630,18 +649,14 @@ def write_pieces():
     for frame, groups, pid, X, Y, order, fn in PIECES:
         w, h, inner = fn()
         folder = f"{ROOT}/boat_ipadhd_{frame}"
-        os.makedirs(folder, exist_ok=True)
-        with open(f"{folder}/{pid}.svg", "w") as f:
-            f.write(svg(w, h, inner))
+        emit(f"{folder}/{pid}.svg", svg(w, h, inner))
         sizes[(frame, pid)] = (w, h)
     return sizes
 
 def write_scenery():
     for folder, name, fn in (("backgrounds", "background0", bg_sky), ("backgrounds", "boat inside", bg_inside), ("art", "night sky", bg_night)):
         w, h, inner = fn()
-        os.makedirs(f"{ROOT}/{folder}", exist_ok=True)
-        with open(f"{ROOT}/{folder}/{name}.svg", "w") as f:
-            f.write(svg(w, h, inner))
+        emit(f"{ROOT}/{folder}/{name}.svg", svg(w, h, inner))
 
 def finished_ship():
     """The whole ship as the child finishes it, in frame-2 half units: 1750 x 900, hull canvas at (0, 570)."""
@@ -661,10 +676,8 @@ def finished_ship():
 
 def write_results():
     w, h, inner = finished_ship()
-    os.makedirs(ART, exist_ok=True)
     for path in ("content/puzzles/results/ResultsSpriteCollection/boat.svg", f"{ART}/finished ship.svg"):
-        with open(path, "w") as f:
-            f.write(svg(w, h, inner))
+        emit(path, svg(w, h, inner))
 
 def xml_config(sizes):
     def piece_xml(frame, pid, X, Y, order, ind):
@@ -708,8 +721,7 @@ def xml_config(sizes):
             plain = next(f for f in FRAMES if f[0] == fid)
             variant = variant.replace(f'<frame id="{fid}" x="{plain[1]}" y="{plain[2]}" width="{plain[3]}" height="{plain[4]}">',
                                       f'<frame id="{fid}" x="{FX}" y="{FY}" width="{FW}" height="{FH}">')
-        with open(f"{ROOT}/config{suffix}.xml", "w") as f:
-            f.write(variant)
+        emit(f"{ROOT}/config{suffix}.xml", variant)
 
 # ---------- finished artwork: extra drawings, rigs, templates ----------
 
@@ -729,7 +741,6 @@ def ship_body():
     return 1750, 980, out
 
 def write_art():
-    os.makedirs(ART, exist_ok=True)
     drawings = {
         "ship body": ship_body(),
         "dude left": (90, 160, [person(45, 6, 150, "#2e86c1", "#2b3a55", hat="beanie", arms="wave", look=(0.3, 0.1), open_=True)]),
@@ -740,12 +751,11 @@ def write_art():
         "pink girl": (100, 165, [person(50, 6, 155, "#ff7eb6", "#8f4fa3", hat="bandana", arms="wave", look=(0.5, 0.2), open_=True)]),
     }
     for name, (w, h, inner) in drawings.items():
-        with open(f"{ART}/{name}.svg", "w") as f:
-            f.write(svg(w, h, inner))
+        emit(f"{ART}/{name}.svg", svg(w, h, inner))
     # the race's smiling cloud drifts over the finished picture too
-    import shutil
-    shutil.copyfile("content/sprites/payoffs/boat/cloud.svg", f"{ART}/cloud.svg")
-    shutil.copyfile("content/sprites/payoffs/boat/star.svg", f"{ART}/star.svg")
+    for name in ("cloud", "star"):
+        with open(os.path.join(REPO, f"content/sprites/payoffs/boat/{name}.svg")) as f:
+            emit(f"{ART}/{name}.svg", f.read())
 
 def key(t, v, curve=None):
     k = {"time": t, "value": v}
@@ -833,9 +843,7 @@ RIGS = {
 def write_rigs():
     import json
     for name, r in RIGS.items():
-        with open(f"content/rigs/{name}.json", "w") as f:
-            json.dump(r, f, indent=1)
-            f.write("\n")
+        emit(f"content/rigs/{name}.json", json.dumps(r, indent=1) + "\n")
 
 GROUP_AT = {"boat complete group": SHIP}
 
@@ -888,7 +896,7 @@ def group_template(gid, body):
     return f'  <template path="groups/{gid}">\n    ' + "\n    ".join(body) + "\n  </template>\n"
 
 def templates_xml():
-    t = ['<?xml version="1.0" encoding="utf-8"?>\n<!-- Written by tools/boat_art.py. -->\n<templates>\n']
+    t = ['<?xml version="1.0" encoding="utf-8"?>\n<templates>\n']
     # scenery, centred on the first frame (world -850, -60)
     # The sky, placed by the board at the first frame's centre (world y -60); tapping the sun slides it down to the
     # night above it and lights the stars one by one; the moon, where the sun was, brings the day back.
@@ -992,10 +1000,12 @@ def templates_xml():
     t.append('  <template path="results/intro">' + obj("backdrop", -2660, 1920, 260, "background0", "backgrounds", 11)
              + obj("picture", -2660, 2400, 250, "finished ship", "art", 2) + "</template>\n")
     t.append("</templates>\n")
-    with open(f"{ROOT}/templates.xml", "w") as f:
-        f.write("".join(t))
+    emit(f"{ROOT}/templates.xml", "".join(t))
 
 if __name__ == "__main__":
+    out = sys.argv[1] if len(sys.argv) > 1 else REPO
+    os.makedirs(out, exist_ok=True)
+    os.chdir(out)
     sizes = write_pieces()
     write_scenery()
     write_results()

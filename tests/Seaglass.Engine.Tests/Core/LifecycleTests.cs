@@ -76,7 +76,8 @@ public class LifecycleTests
         Assert.False(child.IsAlive);
         Assert.False(r.IsAlive);
         Assert.Empty(r.Log);
-        Assert.NotNull(GameObject.Find("p")?.Name ?? "still listed until the frame ends");
+        Assert.Null(GameObject.Find("p"));
+        Assert.Null(GameObject.Find("c"));
 
         engine.RunFrame();
         Assert.Equal(new[] { "c:OnDisable", "c:OnDestroy" }, r.Log.Where(l => !l.EndsWith("Update")));
