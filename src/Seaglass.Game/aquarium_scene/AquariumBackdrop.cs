@@ -141,7 +141,7 @@ public static class AquariumBackdrop
         // Opaque: crests rise over the sky, troughs over the sky behind, and its foot runs on into the sea sprite.
         water.deepColor = new Color(0.25f, 0.76f, 0.91f, 1f);
         water.uvAnimationSpeed = Vector2.Zero;
-        WaterDevScene.UseSplashes(water);
+        WaterSplashes.Use(water);
         go.AddComponent<TriggerInputWave>();
         // Floats the boat about half sunk under the aquarium's gravity and settles it within a bob or two.
         var buoyancy = go.AddComponent<Buoyancy2D>();

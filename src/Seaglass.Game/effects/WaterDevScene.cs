@@ -11,9 +11,6 @@ public sealed class WaterDevScene : SceneDefinition
 {
     public const string SceneName = "water-dev-surface";
     public const float SeaLevel = 2500f;
-    public const string SplashPath = "effects/water/dev/splash";
-    public const string BigSplashPath = "effects/water/dev/bigSplash";
-    public const string CrestPath = "effects/water/dev/crest";
 
     public override string Name => SceneName;
 
@@ -57,7 +54,7 @@ public sealed class WaterDevScene : SceneDefinition
         water.deepColor = new Color(0.03f, 0.2f, 0.42f);
         water.surfaceColor = new Color(0.2f, 0.6f, 0.85f);
         water.uvAnimationSpeed = Vector2.Zero;
-        UseSplashes(water);
+        WaterSplashes.Use(water);
         var buoyancy = go.AddComponent<Buoyancy2D>();
         buoyancy.buoyancyFactor = 0.08f;
         buoyancy.dragCoefficent = 40f;
@@ -119,51 +116,11 @@ public sealed class WaterDevScene : SceneDefinition
         go.AddComponent<MeshRenderer>();
     }
 
-    /// <summary>The splash and crest particle templates of the development water and the water itself, registered once per engine.</summary>
-    /// <summary>Gives a water surface the shared splash, big-splash and crest templates, registering them when needed.</summary>
-    public static void UseSplashes(Water2D water)
-    {
-        var engine = Engine.Current;
-        RegisterTemplates(engine);
-        water.waterSplash = engine.Templates.Find(SplashPath);
-        water.waterSplashExtreme = engine.Templates.Find(BigSplashPath);
-        water.afterPeakwaterSplash = engine.Templates.Find(CrestPath);
-    }
-
+    /// <summary>The development water's own template, registered once per engine.</summary>
     public static void RegisterTemplates(Engine engine)
     {
-        if (engine.Templates.Find(SplashPath) is not null) return;
-        engine.Templates.Register(SplashPath, () => Splash("splash", 14, 260f, new Color(0.9f, 0.97f, 1f, 0.9f)));
-        engine.Templates.Register(BigSplashPath, () => Splash("bigSplash", 30, 380f, new Color(1f, 1f, 1f, 0.95f)));
-        engine.Templates.Register(CrestPath, () =>
-        {
-            // The surface only moves its crest object; the spray fires where it is put.
-            var crest = Splash("crest", 6, 120f, new Color(0.8f, 0.95f, 1f, 0.7f));
-            crest.AddComponent<BurstOnMove>();
-            return crest;
-        });
-        engine.Templates.Register(AddWater.TemplatePath, () => MakeWater().GameObject);
-    }
-
-    private static GameObject Splash(string name, int count, float speed, Color color)
-    {
-        var go = new GameObject(name);
-        var p = go.AddComponent<ParticleSystem>();
-        p.PlayOnAwake = false;
-        p.Loop = false;
-        p.Duration = 0.8f;
-        p.EmissionRate = 0f;
-        p.Bursts.Add(new ParticleBurst(0f, count));
-        p.StartLifetime = 0.8f;
-        p.StartSpeed = speed;
-        p.StartSize = 14f;
-        p.ShapeAngle = 30f;
-        p.GravityModifier = 60f;
-        p.StartColor = color;
-        p.ColorOverLifetimeEnd = color.WithAlpha(0f);
-        p.SimulationSpace = ParticleSimulationSpace.World;
-        go.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
-        go.AddComponent<ParticleSystemRenderer>();
-        return go;
+        WaterSplashes.Register(engine);
+        if (engine.Templates.Find(AddWater.TemplatePath) is null)
+            engine.Templates.Register(AddWater.TemplatePath, () => MakeWater().GameObject);
     }
 }

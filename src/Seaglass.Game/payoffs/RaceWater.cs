@@ -40,7 +40,7 @@ public static class RaceWater
         water.deepColor = new Color(0.05f, 0.25f, 0.5f, 0.95f);
         water.surfaceColor = new Color(0.25f, 0.6f, 0.88f, 0.92f);
         water.uvAnimationSpeed = Vector2.Zero;
-        WaterDevScene.UseSplashes(water);
+        WaterSplashes.Use(water);
         var buoyancy = go.AddComponent<Buoyancy2D>();
         buoyancy.buoyancyFactor = ShipBuoyancy;
         buoyancy.dragCoefficent = 300f;

@@ -10,7 +10,7 @@ public class Water2DTests
     public void Builds_the_plane_columns_pools_and_trigger()
     {
         using var engine = Engine.CreateHeadless();
-        var w = WaterBuild.Surface(engine, Vector3.Zero, x => x.waterSplashExtreme = engine.Templates.Find(WaterDevScene.BigSplashPath));
+        var w = WaterBuild.Surface(engine, Vector3.Zero, x => x.waterSplashExtreme = engine.Templates.Find(WaterSplashes.BigSplashPath));
         var mesh = w.GetComponent<MeshFilter>()!.Mesh;
         Assert.Equal(Water2D.MeshName, mesh.Name);
         Assert.Equal(22, mesh.VertexCount);

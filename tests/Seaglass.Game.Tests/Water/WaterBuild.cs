@@ -32,8 +32,8 @@ internal static class WaterBuild
             w.width = 1000f;
             w.height = 200f;
             w.waterSubdivisions = 10;
-            w.waterSplash = engine.Templates.Find(WaterDevScene.SplashPath);
-            w.afterPeakwaterSplash = engine.Templates.Find(WaterDevScene.CrestPath);
+            w.waterSplash = engine.Templates.Find(WaterSplashes.SplashPath);
+            w.afterPeakwaterSplash = engine.Templates.Find(WaterSplashes.CrestPath);
             tune?.Invoke(w);
         });
     }
