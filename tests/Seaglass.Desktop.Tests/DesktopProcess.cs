@@ -45,6 +45,9 @@ public static class DesktopProcess
         return string.IsNullOrEmpty(host) ? "dotnet" : host;
     }
 
+    /// <summary>The content folder copied beside the tests, the one every headless check here reads.</summary>
+    public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
     /// <summary>The program's own build output (which holds its content folder), else the copy beside the tests.</summary>
     public static string ProgramDll()
     {

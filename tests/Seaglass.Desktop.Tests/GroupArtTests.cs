@@ -19,7 +19,7 @@ public sealed class GroupArtTests
     [MemberData(nameof(PuzzleScreensTests.Puzzles), MemberType = typeof(PuzzleScreensTests))]
     public void EveryGroupDrawingShowsItsPiecesWhereTheyLie(string puzzleId)
     {
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var content = DesktopProcess.ContentRoot;
         var faults = new List<string>();
         // Screens that read the plain file and the 3:2, 16:9 and 19.5:9 variants.
         foreach (var (width, height) in new[] { (1024, 768), (1500, 1000), (1920, 1080), (2340, 1080) })

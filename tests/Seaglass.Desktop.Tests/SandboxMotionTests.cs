@@ -6,17 +6,10 @@ using Seaglass.Engine;
 /// <summary>The motion showcase stepped headless: physics, triggers, tweens and the rig's sound event together.</summary>
 public class SandboxMotionTests
 {
-    private static string ContentRoot()
-    {
-        var dir = AppContext.BaseDirectory;
-        while (dir is not null && !Directory.Exists(Path.Combine(dir, "content", "rigs"))) dir = Path.GetDirectoryName(dir);
-        return Path.Combine(dir ?? throw new DirectoryNotFoundException("content"), "content");
-    }
-
     [Fact]
     public void BoxLandsZoneLightsUpAndTheFlipSplashes()
     {
-        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = ContentRoot() });
+        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = DesktopProcess.ContentRoot });
         var sink = new RecordingSink(engine);
         engine.Audio.Sink = sink;
         engine.Scenes.Register(new SandboxMotionScene());

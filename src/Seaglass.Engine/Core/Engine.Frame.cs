@@ -58,7 +58,7 @@ public sealed partial class Engine
         for (var i = 0; i < count; i++) RunFrame();
     }
 
-    /// <summary>Runs frames until the given scaled seconds have passed.</summary>
+    /// <summary>Runs fixed frames until the given seconds of real time have passed (the one way tests run for a while).</summary>
     public void RunSeconds(double seconds)
     {
         var end = Clock.RealTime + seconds - 1e-9;

@@ -49,8 +49,7 @@ public sealed class TestRigs : IDisposable
         return player;
     }
 
-    /// <summary>Runs frames until the clock has moved on by the seconds (a multiple of 1/8).</summary>
-    public void Run(double seconds) => Engine.RunFrames((int)Math.Round(seconds / 0.125));
+    public void Run(double seconds) => Engine.RunSeconds(seconds);
 
     public void Dispose()
     {

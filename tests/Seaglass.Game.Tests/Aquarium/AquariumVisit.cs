@@ -10,7 +10,7 @@ internal sealed class AquariumVisit : IDisposable
 {
     public AquariumVisit(bool save = true, Action? beforeStart = null, int width = 1280, int height = 720)
     {
-        Engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = ContentRoot(), ScreenWidth = width, ScreenHeight = height });
+        Engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = Fixtures.ShippedContent.Root, ScreenWidth = width, ScreenHeight = height });
         Prefs.SetString(PrefKeys.SaveZelvo, save ? "True" : "False");
         beforeStart?.Invoke();
         Game.StartMain(Engine);
@@ -39,15 +39,7 @@ internal sealed class AquariumVisit : IDisposable
         Engine.RunFrames(1);
     }
 
-    private static string ContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (Directory.Exists(Path.Combine(dir.FullName, "content", "sprites", "aquarium"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content folder");
-    }
-
-    public void RunSeconds(float seconds) =>
-        Engine.RunFrames((int)MathF.Ceiling(seconds / (float)Engine.Options.FixedFrameSeconds));
+    public void RunSeconds(float seconds) => Engine.RunSeconds(seconds);
 
     /// <summary>Earns a reward as if finished on an earlier visit: placed without its intro.</summary>
     public static void Earned(string puzzle)

@@ -12,7 +12,7 @@ public class BoardLookTests
     public static TheoryData<string, int, int> ShippedOnTwoScreens()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var dir in Directory.GetDirectories(Path.Combine(ContentOverlay.Shipped(), "puzzles")))
+        foreach (var dir in Directory.GetDirectories(Path.Combine(Fixtures.ShippedContent.Root, "puzzles")))
         {
             if (!File.Exists(Path.Combine(dir, "config.xml"))) continue;
             data.Add(Path.GetFileName(dir), 1600, 900);

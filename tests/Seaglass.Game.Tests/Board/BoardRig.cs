@@ -16,7 +16,7 @@ internal sealed class BoardRig : IDisposable
 
     public BoardRig(string puzzle, int width = 1280, int height = 720, string? contentRoot = null)
     {
-        Engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = contentRoot ?? ContentRoot(), ScreenWidth = width, ScreenHeight = height });
+        Engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = contentRoot ?? Fixtures.ShippedContent.Root, ScreenWidth = width, ScreenHeight = height });
         VoiceOverClips.Current.Renderer = new FakeVoice();
         DevStart.Scene = GameScene.BOARD.id;
         Fixtures.Game.StartMain(Engine);
@@ -38,7 +38,7 @@ internal sealed class BoardRig : IDisposable
 
     public void Frames(int n) => Engine.RunFrames(n);
 
-    public void Seconds(float s) => Engine.RunFrames((int)MathF.Ceiling(s / (float)Engine.Options.FixedFrameSeconds) + 1);
+    public void Seconds(float s) => Engine.RunSeconds(s);
 
     /// <summary>Taps the continue button, ending the intro or a pause.</summary>
     public void TapContinue()
@@ -85,5 +85,4 @@ internal sealed class BoardRig : IDisposable
         Data.Add(evt.data as GameBoardEventData);
     }
 
-    private static string ContentRoot() => Fixtures.ContentOverlay.Shipped();
 }

@@ -11,7 +11,7 @@ internal sealed class CaveRig : IDisposable
 {
     public CaveRig()
     {
-        Race = new RaceRig(Fixtures.ContentOverlay.Shipped());
+        Race = new RaceRig(Fixtures.ShippedContent.Root);
         CaveDiveTemplates.Register(Engine);
         Camera = Camera.Main!;
         Camera.OrthographicSize = CaveDivePicture.ViewHalfHeight(Camera.Aspect);

@@ -18,7 +18,7 @@ internal sealed class PatternRig : IDisposable
 
     public PatternRig(int seed = 7)
     {
-        Engine = Engine.CreateHeadless(new EngineOptions { Seed = seed, ContentRoot = ContentRoot() });
+        Engine = Engine.CreateHeadless(new EngineOptions { Seed = seed, ContentRoot = Fixtures.ShippedContent.Root });
         GameScene.BOARD.contextDispatcher = Board;
         GameScene.MAIN.contextDispatcher = Main;
         Main.AddListener(SoundEvent.PLAY, e =>
@@ -101,10 +101,4 @@ internal sealed class PatternRig : IDisposable
 
     public void Dispose() => Engine.Dispose();
 
-    private static string ContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "sounds-config.xml"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content folder");
-    }
 }

@@ -29,7 +29,7 @@ public sealed class GeneratedContentTests
     [PythonFact]
     public void TheBoatGeneratorReproducesEveryCommittedFile()
     {
-        var repo = Path.GetDirectoryName(Fixtures.ContentOverlay.Shipped())!;
+        var repo = Fixtures.ShippedContent.Repository;
         var output = Path.Combine(Path.GetTempPath(), "seaglass-gen-" + Guid.NewGuid().ToString("N"));
         try
         {
@@ -56,7 +56,7 @@ public sealed class GeneratedContentTests
     [Fact]
     public void EveryFileThatClaimsAGeneratorNamesOneThatExists()
     {
-        var repo = Path.GetDirectoryName(Fixtures.ContentOverlay.Shipped())!;
+        var repo = Fixtures.ShippedContent.Repository;
         foreach (var file in Directory.EnumerateFiles(Path.Combine(repo, "content"), "*", SearchOption.AllDirectories))
         {
             var first = File.ReadLines(file).FirstOrDefault() ?? "";

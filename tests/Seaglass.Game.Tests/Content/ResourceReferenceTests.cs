@@ -19,7 +19,7 @@ public partial class ResourceReferenceTests
     public void EveryResourcePathTheCodeNamesIsProvidedInBothAssetSets()
     {
         using var engine = StartedGame();
-        var roots = Directory.GetFileSystemEntries(ContentOverlay.Shipped()).Select(Path.GetFileName)
+        var roots = Directory.GetFileSystemEntries(Fixtures.ShippedContent.Root).Select(Path.GetFileName)
             .Concat(engine.Templates.Paths.Select(p => p.Split('/')[0])).Append("materials").ToHashSet(StringComparer.Ordinal);
         var missing = CodeLiterals(PathLiteral())
             .Where(l => l.Value.Contains('/') && roots.Contains(l.Value.Split('/')[0]) && IsWholePath(l.Value))
@@ -43,7 +43,7 @@ public partial class ResourceReferenceTests
     public void EveryTemplateAPuzzleDeclaresBuildsWithEverySpriteComponentAndSettingItNames()
     {
         using var engine = StartedGame();
-        var declared = Directory.GetDirectories(Path.Combine(ContentOverlay.Shipped(), "puzzles")).Select(Path.GetFileName)
+        var declared = Directory.GetDirectories(Path.Combine(Fixtures.ShippedContent.Root, "puzzles")).Select(Path.GetFileName)
             .SelectMany(id => PuzzleArtFile.Read(id!).Keys.Select(path => $"puzzles/{id}/{path}")).ToList();
         foreach (var path in declared)
         {
@@ -76,7 +76,7 @@ public partial class ResourceReferenceTests
 
     private static Engine StartedGame()
     {
-        var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = ContentOverlay.Shipped() });
+        var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = Fixtures.ShippedContent.Root });
         VoiceOverClips.Current.Renderer = new FakeVoice();
         Game.StartMain(engine);
         // The scenes register their own templates when they load; every registrar runs here.
@@ -90,7 +90,7 @@ public partial class ResourceReferenceTests
 
     private static IEnumerable<(string Value, string File)> CodeLiterals(Regex pattern)
     {
-        var source = Path.Combine(Path.GetDirectoryName(ContentOverlay.Shipped())!, "src", "Seaglass.Game");
+        var source = Path.Combine(Fixtures.ShippedContent.Repository, "src", "Seaglass.Game");
         foreach (var file in Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories))
         {
             if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)) continue;

@@ -19,7 +19,7 @@ internal sealed class CreatureRig : IDisposable
 {
     public CreatureRig(int seed = 12345)
     {
-        Engine = Engine.CreateHeadless(new EngineOptions { Seed = seed, ContentRoot = ContentRoot() });
+        Engine = Engine.CreateHeadless(new EngineOptions { Seed = seed, ContentRoot = Fixtures.ShippedContent.Root });
         CreaturesSetup.Register(Engine);
         var view = new GameObject("aquarium.view");
         Controller = view.AddComponent<aquariumController>();
@@ -33,13 +33,6 @@ internal sealed class CreatureRig : IDisposable
     public Engine Engine { get; }
 
     /// <summary>The repository's content folder, for the shipped rigs and drawings.</summary>
-    public static string ContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (Directory.Exists(Path.Combine(dir.FullName, "content", "rigs"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content folder");
-    }
-
     /// <summary>An animated swimmer of the kind on a shipped rig, with its clips named.</summary>
     public T Swimmer<T>(string id, string rig, Vector2 at, string idle, string? turn = null, string? tap = null, string? sound = null)
         where T : SmoothFish, new()
@@ -58,7 +51,6 @@ internal sealed class CreatureRig : IDisposable
         Manager.MakeSchoolFromList([body], id + Manager.Schools.Count, 300f);
         return fish;
     }
-
 
     public aquariumController Controller { get; }
 
@@ -93,11 +85,7 @@ internal sealed class CreatureRig : IDisposable
     public void Frames(int n) => Engine.RunFrames(n);
 
     /// <summary>Runs frames until the engine's real time has passed the seconds.</summary>
-    public void RunFor(double seconds)
-    {
-        var end = Engine.Clock.RealTime + seconds - 1e-9;
-        while (Engine.Clock.RealTime < end) Engine.RunFrame();
-    }
+    public void RunFor(double seconds) => Engine.RunSeconds(seconds);
 
     /// <summary>Runs frames until the condition holds, at most the frames given; true when it held.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames = 2000)

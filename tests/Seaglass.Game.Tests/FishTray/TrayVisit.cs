@@ -77,11 +77,7 @@ internal sealed class TrayVisit : IDisposable
         Engine.RunFrame();
     }
 
-    public void RunSeconds(double seconds)
-    {
-        var end = Engine.Clock.RealTime + seconds - 1e-9;
-        while (Engine.Clock.RealTime < end) Engine.RunFrame();
-    }
+    public void RunSeconds(double seconds) => Engine.RunSeconds(seconds);
 
     public void Dispose() => Aquarium.Dispose();
 }

@@ -9,7 +9,7 @@ internal sealed class ContentOverlay : IDisposable
     public ContentOverlay()
     {
         Root = Path.Combine(Path.GetTempPath(), "seaglass-overlay-" + Guid.NewGuid().ToString("N"));
-        var shipped = Shipped();
+        var shipped = Fixtures.ShippedContent.Root;
         Directory.CreateDirectory(Path.Combine(Root, "puzzles"));
         foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
         {
@@ -56,13 +56,6 @@ internal sealed class ContentOverlay : IDisposable
     public static string Svg(int width, int height, string fill = "#ff8a1f") =>
         $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{width}\" height=\"{height}\" viewBox=\"0 0 {width} {height}\">" +
         $"<rect x=\"2\" y=\"2\" width=\"{width - 4}\" height=\"{height - 4}\" rx=\"8\" fill=\"{fill}\" stroke=\"#2b3a55\" stroke-width=\"3\"/></svg>";
-
-    public static string Shipped()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "sounds-config.xml"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content folder");
-    }
 
     public void Dispose()
     {

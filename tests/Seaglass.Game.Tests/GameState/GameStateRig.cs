@@ -57,7 +57,7 @@ internal sealed class GameStateRig : IDisposable
         return state;
     }
 
-    public void RunSeconds(float seconds) => Engine.RunFrames((int)Math.Ceiling(seconds * 60f));
+    public void RunSeconds(float seconds) => Engine.RunSeconds(seconds);
 
     public bool Logged(string fragment) => Engine.Logger.Contains(fragment);
 

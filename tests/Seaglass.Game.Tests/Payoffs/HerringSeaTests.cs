@@ -26,7 +26,7 @@ public class HerringSeaTests
 
         public SeaRig(int width = 1600, int height = 900)
         {
-            Engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = ContentOverlay.Shipped(), ScreenWidth = width, ScreenHeight = height });
+            Engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = Fixtures.ShippedContent.Root, ScreenWidth = width, ScreenHeight = height });
             Engine.Input.Source = Input;
             GameScene.BOARD.contextDispatcher = Board;
             GameScene.MAIN.contextDispatcher = Main;
@@ -59,7 +59,7 @@ public class HerringSeaTests
             Input.MouseMove(new Vector2(p.X, p.Y));
         }
 
-        public void Seconds(float s) => Engine.RunFrames((int)MathF.Ceiling(s / (float)Engine.Options.FixedFrameSeconds) + 1);
+        public void Seconds(float s) => Engine.RunSeconds(s);
 
         public void Dispose() => Engine.Dispose();
     }

@@ -66,11 +66,7 @@ internal sealed class RaceRig : IDisposable
         for (var i = 0; i < n; i++) Board.Dispatch(BoatPayoffEvent.BUBBLE_POPPED, new PayoffEventData());
     }
 
-    public void RunFor(double seconds)
-    {
-        var end = Engine.Clock.Time + seconds;
-        while (Engine.Clock.Time < end) Engine.RunFrame();
-    }
+    public void RunFor(double seconds) => Engine.RunSeconds(seconds);
 
     public void Dispose() => Engine.Dispose();
 }

@@ -22,7 +22,7 @@ internal sealed class PlayRig : IDisposable
     {
         Engine = Engine.CreateHeadless(new EngineOptions
         {
-            ContentRoot = ContentRoot(), ScreenWidth = 1280, ScreenHeight = 720, DataDir = dataDir,
+            ContentRoot = Fixtures.ShippedContent.Root, ScreenWidth = 1280, ScreenHeight = 720, DataDir = dataDir,
         });
         VoiceOverClips.Current.Renderer = new FakeVoice();
         SeaglassGame.Register(Engine);
@@ -56,11 +56,7 @@ internal sealed class PlayRig : IDisposable
     public void RunUntilSettledIn(string scene) =>
         RunUntil(() => SceneFlow.LoadedSceneName == scene && !SceneFlow.InProgress && !Engine.Scenes.IsLoading, $"settled in '{scene}'");
 
-    public void RunSeconds(double seconds)
-    {
-        var end = Engine.Clock.RealTime + seconds - 1e-9;
-        while (Engine.Clock.RealTime < end) Engine.RunFrame();
-    }
+    public void RunSeconds(double seconds) => Engine.RunSeconds(seconds);
 
     /// <summary>Presses and lets go at a world point as the camera shows it, over a few frames.</summary>
     public void Tap(Camera camera, Vector3 world)
@@ -174,10 +170,4 @@ internal sealed class PlayRig : IDisposable
         return new Vector2(p.X, p.Y);
     }
 
-    private static string ContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "sounds-config.xml"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content folder");
-    }
 }

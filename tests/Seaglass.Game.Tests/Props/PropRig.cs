@@ -81,11 +81,7 @@ internal sealed class PropRig : IDisposable
         Board.Dispatch(value, new PayoffEventData { transform = new GameObject(hitBoxName).Transform });
 
     /// <summary>Runs frames for about the seconds of level time.</summary>
-    public void Run(float seconds)
-    {
-        var frames = (int)MathF.Round(seconds / (float)Engine.Options.FixedFrameSeconds);
-        Engine.RunFrames(Math.Max(1, frames));
-    }
+    public void Run(float seconds) => Engine.RunSeconds(seconds);
 
     /// <summary>Sound records since the last call.</summary>
     public List<string> TakeSounds()

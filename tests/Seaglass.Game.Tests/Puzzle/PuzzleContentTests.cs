@@ -16,15 +16,8 @@ public partial class PuzzleContentTests
         }
     }
 
-    private static string ContentRoot()
-    {
-        var dir = AppContext.BaseDirectory;
-        while (dir is not null && !Directory.Exists(Path.Combine(dir, "content", "puzzles"))) dir = Path.GetDirectoryName(dir);
-        return Path.Combine(dir!, "content");
-    }
-
     private static IEnumerable<(string, string)> ShippedFiles() =>
-        Directory.GetFiles(Path.Combine(ContentRoot(), "puzzles"), "config*.xml", SearchOption.AllDirectories)
+        Directory.GetFiles(Path.Combine(Fixtures.ShippedContent.Root, "puzzles"), "config*.xml", SearchOption.AllDirectories)
             .Select(f => (Path.GetFileName(Path.GetDirectoryName(f))!, Path.GetFileNameWithoutExtension(f)["config".Length..]))
             .OrderBy(f => f);
 
@@ -40,7 +33,7 @@ public partial class PuzzleContentTests
     [MemberData(nameof(Files))]
     public void EveryShippedFileReadsAndEveryReferenceIsWellFormed(string id, string suffix)
     {
-        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = ContentRoot() });
+        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = Fixtures.ShippedContent.Root });
         var document = XmlPathReader.Load($"puzzles/{id}/config{suffix}");
         Assert.NotNull(document);
         var puzzle = new XMLPuzzleService().LoadPuzzleSync(id);
@@ -86,7 +79,7 @@ public partial class PuzzleContentTests
     {
         var root = Path.Combine(Path.GetTempPath(), "seaglass-variant-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "puzzles", id));
-        File.Copy(Path.Combine(ContentRoot(), "puzzles", id, $"config{suffix}.xml"), Path.Combine(root, "puzzles", id, "config.xml"));
+        File.Copy(Path.Combine(Fixtures.ShippedContent.Root, "puzzles", id, $"config{suffix}.xml"), Path.Combine(root, "puzzles", id, "config.xml"));
         try
         {
             using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = root });

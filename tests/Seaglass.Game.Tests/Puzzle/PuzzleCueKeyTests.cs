@@ -22,7 +22,7 @@ public partial class PuzzleContentTests
     [Fact]
     public void EveryCueKeyOfAPuzzleOnTheContractCanBeSentByEachOfItsFiles()
     {
-        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = ContentRoot() });
+        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = Fixtures.ShippedContent.Root });
         var cues = BoardCueKeys.Table();
         foreach (var (id, suffix) in ShippedFiles().Where(f => CueContract.Contains(f.Item1)))
         {

@@ -21,7 +21,7 @@ public partial class PuzzleContentTests
     public void EverySlotLiesInsideTheBoardCamerasViewAndClearOfTheTrayAndItsPiece(int width, int height)
     {
         var aspect = (float)width / height;
-        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = ContentRoot(), ScreenWidth = width, ScreenHeight = height });
+        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = Fixtures.ShippedContent.Root, ScreenWidth = width, ScreenHeight = height });
         foreach (var id in ShippedFiles().Select(f => f.Item1).Distinct())
         {
             // The file the reader picks on this screen, framed as the board frames it.

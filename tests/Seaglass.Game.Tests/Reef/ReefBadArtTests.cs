@@ -49,7 +49,7 @@ public class ReefBadArtTests
     public void AMissingRigIsOneLogLineTheReefStillCompletesAndItsCreaturesStillSound()
     {
         using var content = new ContentOverlay().Write(Id, "config.xml", Config).Write(Id, "templates.xml", Templates);
-        var shipped = Path.Combine(ContentOverlay.Shipped(), "puzzles", "reef", "reef_ipadhd_frame0", "crab.svg");
+        var shipped = Path.Combine(Fixtures.ShippedContent.Root, "puzzles", "reef", "reef_ipadhd_frame0", "crab.svg");
         foreach (var piece in new[] { "clam", "puffer_fish" }) content.Write(Id, $"{Id}_ipadhd_frame0/{piece}.svg", File.ReadAllText(shipped));
         using var rig = new BoardRig(Id, 1600, 900, content.Root);
         var sounds = new List<string>();

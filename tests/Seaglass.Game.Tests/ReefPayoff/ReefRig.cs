@@ -69,11 +69,7 @@ internal sealed class ReefRig : IDisposable
         Engine.RunFrame();
     }
 
-    public void RunFor(double seconds)
-    {
-        var end = Engine.Clock.Time + seconds;
-        while (Engine.Clock.Time < end) Engine.RunFrame();
-    }
+    public void RunFor(double seconds) => Engine.RunSeconds(seconds);
 
     public void Dispose() => Engine.Dispose();
 }

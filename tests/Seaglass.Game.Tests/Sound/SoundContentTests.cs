@@ -7,13 +7,6 @@ using Seaglass.Game.Sound;
 /// <summary>The shipped catalogue: every clip it names loads, and every id the game's code requests is in it.</summary>
 public class SoundContentTests
 {
-    private static string ContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "sounds-config.xml"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content folder");
-    }
-
     /// <summary>Ids the game's code asks for outside the cue tables, read from where the code declares them.</summary>
     private static readonly string[] CodeRequestedIds =
     [
@@ -28,7 +21,7 @@ public class SoundContentTests
     [Fact]
     public void EveryCatalogueClipLoadsAndEveryCueIdIsCatalogued()
     {
-        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = ContentRoot() });
+        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = Fixtures.ShippedContent.Root });
         VoiceOverClips.Current.Renderer = new FakeVoice();
         var main = Fixtures.Game.StartMain(engine);
         var model = main.InjectionBinder.GetInstance<IGameModel>().sound;
@@ -57,7 +50,7 @@ public class SoundContentTests
         Assert.Empty(requested.Except(model.soundDict.Keys));
 
         // A key fires only when it is an event name, alone or followed by a puzzle id the board can be given.
-        var puzzles = Directory.GetDirectories(Path.Combine(ContentRoot(), "puzzles"))
+        var puzzles = Directory.GetDirectories(Path.Combine(Fixtures.ShippedContent.Root, "puzzles"))
             .Where(d => File.Exists(Path.Combine(d, "config.xml"))).Select(Path.GetFileName).OfType<string>()
             .Append(SoundMediator.NoMusicPuzzle).ToList();
         var events = Enum.GetNames<Seaglass.Game.Puzzle.GameBoardEvent>();

@@ -75,11 +75,7 @@ internal sealed class SoundRig : IDisposable
         Dispatcher.Dispatch(SoundLoopEvent.KILL, new SoundLoopData(id, null, 1, false, fade));
 
     /// <summary>Runs frames until the engine's time has passed the seconds.</summary>
-    public void RunFor(double seconds)
-    {
-        var end = Engine.Clock.RealTime + seconds - 1e-9;
-        while (Engine.Clock.RealTime < end) Engine.RunFrame();
-    }
+    public void RunFor(double seconds) => Engine.RunSeconds(seconds);
 
     public IEnumerable<string> Sounding(string source) => Sink.Played.Where(p => p.IsSounding && p.SourceName == source).Select(p => p.ClipName);
 

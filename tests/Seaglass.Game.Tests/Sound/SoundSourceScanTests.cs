@@ -6,14 +6,6 @@ using System.Xml.Linq;
 /// <summary>Every sound id the game's code names as a literal, and every puzzle's intro voice-over, is in the catalogue.</summary>
 public partial class SoundSourceScanTests
 {
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (Directory.Exists(Path.Combine(dir.FullName, "src", "Seaglass.Game")) && File.Exists(Path.Combine(dir.FullName, "content", "sounds-config.xml")))
-                return dir.FullName;
-        throw new DirectoryNotFoundException("repository root");
-    }
-
     private static HashSet<string> Catalogue(string root) =>
         XDocument.Load(Path.Combine(root, "content", "sounds-config.xml")).Root!.Elements("sound")
             .Select(e => (string?)e.Attribute("id")).OfType<string>().ToHashSet(StringComparer.Ordinal);
@@ -21,7 +13,7 @@ public partial class SoundSourceScanTests
     [Fact]
     public void EveryLiteralSoundIdInTheGamesCodeIsCatalogued()
     {
-        var root = RepositoryRoot();
+        var root = Fixtures.ShippedContent.Repository;
         var catalogue = Catalogue(root);
         var used = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src", "Seaglass.Game"), "*.cs", SearchOption.AllDirectories))
@@ -39,7 +31,7 @@ public partial class SoundSourceScanTests
     [Fact]
     public void EveryPuzzleHasItsIntroVoiceOver()
     {
-        var root = RepositoryRoot();
+        var root = Fixtures.ShippedContent.Repository;
         var catalogue = Catalogue(root);
         var puzzles = Directory.GetDirectories(Path.Combine(root, "content", "puzzles"))
             .Where(d => File.Exists(Path.Combine(d, "config.xml"))).Select(Path.GetFileName).OfType<string>().ToList();

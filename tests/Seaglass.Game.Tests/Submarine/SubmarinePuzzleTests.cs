@@ -102,7 +102,7 @@ public class SubmarinePuzzleTests
     {
         using var overlay = new Fixtures.ContentOverlay();
         var folder = Path.Combine(overlay.Root, "puzzles", "submarine");
-        var shipped = Path.Combine(Fixtures.ContentOverlay.Shipped(), "puzzles", "submarine");
+        var shipped = Path.Combine(Fixtures.ShippedContent.Root, "puzzles", "submarine");
         Directory.Delete(folder);
         Directory.CreateDirectory(folder);
         foreach (var entry in Directory.EnumerateFileSystemEntries(shipped).Where(e => Path.GetFileName(e) != "templates.xml"))

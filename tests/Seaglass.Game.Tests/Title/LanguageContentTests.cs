@@ -12,7 +12,7 @@ public class LanguageContentTests(ITestOutputHelper output)
 {
     public static TheoryData<SystemLanguage> OtherLanguages()
     {
-        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = TrayRig.ContentRoot() });
+        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = Fixtures.ShippedContent.Root });
         var data = new TheoryData<SystemLanguage>();
         foreach (var language in Localization.SupportedLanguages.Where(l => l != SystemLanguage.English)) data.Add(language);
         return data;
@@ -21,7 +21,7 @@ public class LanguageContentTests(ITestOutputHelper output)
     [Fact]
     public void SevenLanguagesAreShipped()
     {
-        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = TrayRig.ContentRoot() });
+        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = Fixtures.ShippedContent.Root });
         Assert.Equal(
             [SystemLanguage.English, SystemLanguage.French, SystemLanguage.German, SystemLanguage.Spanish, SystemLanguage.Japanese,
              SystemLanguage.Russian, SystemLanguage.Chinese],
@@ -32,14 +32,14 @@ public class LanguageContentTests(ITestOutputHelper output)
     [MemberData(nameof(OtherLanguages))]
     public void ALanguageHasEveryTitleTextAndDocumentEnglishHas(SystemLanguage language)
     {
-        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = TrayRig.ContentRoot() });
+        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = Fixtures.ShippedContent.Root });
         var english = TitleTexts.Table(SystemLanguage.English);
         var own = TitleTexts.Table(language);
         Assert.NotEmpty(english);
         AssertNone("texts missing", english.Keys.Where(k => !own.ContainsKey(k) || own[k].Trim().Length == 0));
         AssertNone("texts English lacks", own.Keys.Except(english.Keys));
 
-        var folder = Path.Combine(TrayRig.ContentRoot(), ParentsCornerPages.TextFolder);
+        var folder = Path.Combine(Fixtures.ShippedContent.Root, ParentsCornerPages.TextFolder);
         var documents = Directory.GetFiles(folder, "english-*.txt").Select(f => Path.GetFileNameWithoutExtension(f)["english-".Length..]).ToArray();
         Assert.Superset(new HashSet<string>(["play", "more", "settings", "feedback", "privacy", "thirdparties"]), documents.ToHashSet());
         var prefix = language.ToString().ToLowerInvariant() + "-";
@@ -50,7 +50,7 @@ public class LanguageContentTests(ITestOutputHelper output)
     [MemberData(nameof(OtherLanguages))]
     public void ALanguagesVoiceOversAreAllSpokenTextsOfEnglishClips(SystemLanguage language)
     {
-        var vo = Path.Combine(TrayRig.ContentRoot(), "sounds", "vo");
+        var vo = Path.Combine(Fixtures.ShippedContent.Root, "sounds", "vo");
         var english = Clips(Path.Combine(vo, nameof(SystemLanguage.English)));
         var own = Clips(Path.Combine(vo, language.ToString()));
         // English clips keep arriving with new puzzles; the ones still waiting for a translation are listed, not failed.
@@ -72,7 +72,7 @@ public class LanguageContentTests(ITestOutputHelper output)
             Directory.CreateDirectory(Path.Combine(root, "sounds", "vo", "French"));
             File.WriteAllText(Path.Combine(root, "sounds", "vo", "English", "newclip.txt"), "A new clip.");
             Directory.CreateDirectory(Path.Combine(root, "Settings"));
-            File.Copy(Path.Combine(TrayRig.ContentRoot(), "Settings", "LocalizationData.json"), Path.Combine(root, "Settings", "LocalizationData.json"));
+            File.Copy(Path.Combine(Fixtures.ShippedContent.Root, "Settings", "LocalizationData.json"), Path.Combine(root, "Settings", "LocalizationData.json"));
             var log = new StringWriter();
             using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = root, LogLevel = LogLevel.Info, LogWriter = log });
             var spoken = new List<(string Text, string Language)>();

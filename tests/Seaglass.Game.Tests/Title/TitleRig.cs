@@ -18,7 +18,7 @@ internal sealed class TitleRig : IDisposable
         DataDir = Directory.CreateTempSubdirectory("seaglass-title-").FullName;
         Engine = Engine.CreateHeadless(new EngineOptions
         {
-            ContentRoot = Seaglass.Game.Tests.Trays.TrayRig.ContentRoot(), DataDir = DataDir, ScreenWidth = width, ScreenHeight = height,
+            ContentRoot = Fixtures.ShippedContent.Root, DataDir = DataDir, ScreenWidth = width, ScreenHeight = height,
             LogWriter = LogText,
         });
         beforeStart?.Invoke();
@@ -67,11 +67,7 @@ internal sealed class TitleRig : IDisposable
         return Title;
     }
 
-    public void RunFor(double seconds)
-    {
-        var end = Engine.Clock.RealTime + seconds;
-        while (Engine.Clock.RealTime < end) Engine.RunFrame();
-    }
+    public void RunFor(double seconds) => Engine.RunSeconds(seconds);
 
     /// <summary>Presses and lets go over an object at its place on screen, then runs a moment for the press to land.</summary>
     public void Click(GameObject target)

@@ -66,7 +66,7 @@ public class FactsServiceTests
     [Fact]
     public void ShippedFactsEachHaveAPictureAndACataloguedVoiceText()
     {
-        var root = TrayRig.ContentRoot();
+        var root = Fixtures.ShippedContent.Root;
         using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = root });
         var facts = XMLFactsService.Instance.Facts.Values.SelectMany(l => l).ToList();
         Assert.All(XMLFactsService.Instance.Facts.Values, list => Assert.InRange(list.Count, 4, 8));

@@ -17,7 +17,7 @@ internal sealed class TrayRig : IDisposable
 {
     public TrayRig(int width = 1280, int height = 720)
     {
-        Engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = ContentRoot(), ScreenWidth = width, ScreenHeight = height });
+        Engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = Fixtures.ShippedContent.Root, ScreenWidth = width, ScreenHeight = height });
         VoiceOverClips.Current.Renderer = new FakeVoice();
         Fixtures.Game.StartMain(Engine);
         // The start-up flow ends on the title scene; the rig's objects go into that one so no later load takes them.
@@ -51,13 +51,6 @@ internal sealed class TrayRig : IDisposable
 
     public List<string> Log { get; } = new();
 
-    public static string ContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "facts-config.xml"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content folder");
-    }
-
     /// <summary>Presses and releases at an object's screen position over two frames.</summary>
     public void Tap(GameObject target)
     {
@@ -77,11 +70,7 @@ internal sealed class TrayRig : IDisposable
         Engine.RunFrame();
     }
 
-    public void RunSeconds(double seconds)
-    {
-        var end = Engine.Clock.RealTime + seconds - 1e-9;
-        while (Engine.Clock.RealTime < end) Engine.RunFrame();
-    }
+    public void RunSeconds(double seconds) => Engine.RunSeconds(seconds);
 
     public void Dispose() => Engine.Dispose();
 

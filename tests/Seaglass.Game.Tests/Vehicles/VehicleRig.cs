@@ -66,11 +66,7 @@ internal sealed class VehicleRig : IDisposable
 
     public void Run(int frames) => Engine.RunFrames(frames);
 
-    public void RunFor(double seconds)
-    {
-        var end = Engine.Clock.Time + seconds;
-        while (Engine.Clock.Time < end - 1e-9) Engine.RunFrame();
-    }
+    public void RunFor(double seconds) => Engine.RunSeconds(seconds);
 
     public void Dispose() => Engine.Dispose();
 }

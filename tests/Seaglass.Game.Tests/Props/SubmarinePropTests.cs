@@ -1,10 +1,9 @@
-namespace Seaglass.Game.Tests.Props2;
+namespace Seaglass.Game.Tests.Props;
 
 using Seaglass.Engine;
 using Seaglass.Game.Props;
-using Seaglass.Game.Tests.Props;
 
-public class SubmarineTests
+public class SubmarinePropTests
 {
     private sealed class Sub : IDisposable
     {

@@ -1,4 +1,4 @@
-namespace Seaglass.Game.Tests.Props3;
+namespace Seaglass.Game.Tests.Props;
 
 using Seaglass.Engine;
 

@@ -1,11 +1,10 @@
 using System.Numerics;
 
-namespace Seaglass.Game.Tests.Props2;
+namespace Seaglass.Game.Tests.Props;
 
 using Seaglass.Engine;
 using Seaglass.Game.Props;
 using Seaglass.Game.Puzzle;
-using Seaglass.Game.Tests.Props;
 
 public class MoverTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Seaglass.Game.Tests.Creatures2;
+namespace Seaglass.Game.Tests.Creatures;
 
 using Seaglass.Engine;
 using Seaglass.Game.Input;
@@ -76,7 +76,7 @@ internal sealed class AquariumFixture : IDisposable
 
     public void Run(int frames) => Engine.RunFrames(frames);
 
-    public void RunSeconds(float seconds) => Engine.RunFrames((int)MathF.Ceiling(seconds / (float)Engine.Options.FixedFrameSeconds));
+    public void RunSeconds(float seconds) => Engine.RunSeconds(seconds);
 
     public void Dispose() => Engine.Dispose();
 }

@@ -1,9 +1,8 @@
-namespace Seaglass.Game.Tests.Props2;
+namespace Seaglass.Game.Tests.Props;
 
 using Seaglass.Engine;
 using Seaglass.Game.Props;
 using Seaglass.Game.Puzzle;
-using Seaglass.Game.Tests.Props;
 
 public class CharacterOverlayTests
 {
@@ -51,7 +50,7 @@ public class CharacterOverlayTests
     {
         using var rig = new PropRig();
         var overlay = Overlay(rig);
-        var json = File.ReadAllText(Path.Combine(Seaglass.Game.Tests.Trays.TrayRig.ContentRoot(), "rigs", "cheer.json"));
+        var json = File.ReadAllText(Path.Combine(Fixtures.ShippedContent.Root, "rigs", "cheer.json"));
         overlay.greenGuy!.GetComponent<Animation>()!.Rig = RigLibrary.Parse("cheer", json, "rigs/cheer");
 
         overlay.PlayGreenguy();

@@ -1,7 +1,6 @@
-namespace Seaglass.Game.Tests.Props2;
+namespace Seaglass.Game.Tests.Props;
 
 using Seaglass.Game.Sound;
-using Seaglass.Game.Tests.Props;
 
 /// <summary>Stands in for the sound system's end of a clip: runs a recorded request's callbacks.</summary>
 internal static class Requests

@@ -1,4 +1,4 @@
-namespace Seaglass.Game.Tests.Creatures2;
+namespace Seaglass.Game.Tests.Creatures;
 
 using Seaglass.Engine;
 

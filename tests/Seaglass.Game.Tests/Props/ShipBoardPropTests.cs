@@ -1,11 +1,10 @@
-namespace Seaglass.Game.Tests.Props2;
+namespace Seaglass.Game.Tests.Props;
 
 using Seaglass.Engine;
 using Seaglass.Game.Props;
 using Seaglass.Game.Puzzle;
-using Seaglass.Game.Tests.Props;
 
-public class ShipPropTests
+public class ShipBoardPropTests
 {
     private static (T Prop, BoneAnimation Bones) Make<T>(PropRig rig, Action<T, BoneAnimation> setup, params string[] clips) where T : HitBoxView, new()
     {

@@ -1,4 +1,4 @@
-namespace Seaglass.Game.Tests.Creatures2;
+namespace Seaglass.Game.Tests.Creatures;
 
 using Seaglass.Engine;
 
@@ -10,17 +10,11 @@ public class CreatureRigTests
     [InlineData("rigs/dolphin", "idle,fast jump arc,surface spin,surface nod")]
     public void CreatureRigsLoadWithTheAnimationsTheirCharactersName(string path, string names)
     {
-        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = ContentRoot() });
+        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = Fixtures.ShippedContent.Root });
         var rig = Resources.Load<Rig>(path);
         Assert.NotNull(rig);
         foreach (var name in names.Split(',')) Assert.NotNull(rig!.FindAnimation(name));
         Assert.DoesNotContain(engine.Logger.Lines, l => l.Text.Contains("rigs/", StringComparison.Ordinal));
     }
 
-    private static string ContentRoot()
-    {
-        var dir = AppContext.BaseDirectory;
-        while (!Directory.Exists(Path.Combine(dir, "content", "rigs"))) dir = Path.GetDirectoryName(dir)!;
-        return Path.Combine(dir, "content");
-    }
 }

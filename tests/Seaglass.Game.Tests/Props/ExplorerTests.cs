@@ -1,12 +1,11 @@
 using System.Numerics;
 
-namespace Seaglass.Game.Tests.Props2;
+namespace Seaglass.Game.Tests.Props;
 
 using Seaglass.Engine;
 using Seaglass.Game.Input;
 using Seaglass.Game.Props;
 using Seaglass.Game.Puzzle;
-using Seaglass.Game.Tests.Props;
 
 public class ExplorerTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Seaglass.Game.Tests.Creatures2;
+namespace Seaglass.Game.Tests.Creatures;
 
 using Seaglass.Engine;
 using Seaglass.Game.Creatures;
