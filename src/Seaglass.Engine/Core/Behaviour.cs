@@ -21,6 +21,7 @@ namespace Seaglass.Engine;
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;
+    private List<Action>? _atDisable;
 
     /// <summary>True while OnEnable is in effect (enabled, awake and active in the hierarchy).</summary>
     internal bool IsEnabledState { get; set; }
@@ -82,7 +83,34 @@ public abstract class Behaviour : Component
 
     internal void RunLateUpdate() => LateUpdate();
 
-    internal void RunOnDisable() => OnDisable();
+    /// <summary>
+    /// Runs the action once, when this behaviour is next disabled (disabled, deactivated or destroyed), after its
+    /// <see cref="OnDisable"/>: the undo of something begun in <see cref="OnEnable"/>.
+    /// </summary>
+    public void AtDisable(Action undo) => (_atDisable ??= []).Add(undo);
+
+    internal void RunOnDisable()
+    {
+        try
+        {
+            OnDisable();
+        }
+        finally
+        {
+            RunAtDisable();
+        }
+    }
+
+    private void RunAtDisable()
+    {
+        if (_atDisable is not { Count: > 0 } undo) return;
+        _atDisable = null;
+        foreach (var action in undo)
+        {
+            try { action(); }
+            catch (Exception e) { Log.Error($"{GetType().Name} on '{Name}': undo at disable failed: {e.Message}"); }
+        }
+    }
 
     internal void RunOnDestroy() => OnDestroy();
     internal void RunApplicationPause(bool paused) => OnApplicationPause(paused);
