@@ -58,6 +58,51 @@ internal static class X11Window
         XTestFakeKeyEvent(display, code, false, 0);
     });
 
+    /// <summary>What the window shows now, read from the screen; null when the window was not found.</summary>
+    public static SkiaSharp.SKBitmap? Capture(int processId)
+    {
+        SkiaSharp.SKBitmap? shot = null;
+        With(processId, (display, window) =>
+        {
+            XGetGeometry(display, window, out _, out _, out _, out var width, out var height, out _, out _);
+            var root = XDefaultRootWindow(display);
+            XTranslateCoordinates(display, window, root, 0, 0, out var x, out var y, out _);
+            var image = XGetImage(display, root, x, y, width, height, ulong.MaxValue, ZPixmap);
+            if (image == IntPtr.Zero) return;
+            try
+            {
+                var data = Marshal.ReadIntPtr(image, 16);
+                var stride = Marshal.ReadInt32(image, 44);
+                var bitmap = new SkiaSharp.SKBitmap((int)width, (int)height, SkiaSharp.SKColorType.Bgra8888, SkiaSharp.SKAlphaType.Opaque);
+                var row = new byte[width * 4];
+                for (var r = 0; r < height; r++)
+                {
+                    Marshal.Copy(data + r * stride, row, 0, row.Length);
+                    for (var i = 3; i < row.Length; i += 4) row[i] = 255;
+                    Marshal.Copy(row, 0, bitmap.GetPixels() + r * bitmap.RowBytes, row.Length);
+                }
+                shot = bitmap;
+            }
+            finally
+            {
+                XDestroyImage(image);
+            }
+        });
+        return shot;
+    }
+
+    private const int ZPixmap = 2;
+
+    [DllImport(Lib)]
+    private static extern int XGetGeometry(IntPtr display, nuint drawable, out nuint root, out int x, out int y, out uint width, out uint height,
+        out uint border, out uint depth);
+
+    [DllImport(Lib)]
+    private static extern IntPtr XGetImage(IntPtr display, nuint drawable, int x, int y, uint width, uint height, ulong planes, int format);
+
+    [DllImport(Lib)]
+    private static extern int XDestroyImage(IntPtr image);
+
     private static void MovePointer(IntPtr display, nuint window, int x, int y)
     {
         XTranslateCoordinates(display, window, XDefaultRootWindow(display), x, y, out var rx, out var ry, out _);

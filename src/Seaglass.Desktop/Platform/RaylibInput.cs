@@ -10,7 +10,8 @@ using Seaglass.Engine;
 /// Reads Raylib's mouse and keyboard into engine events, the mouse in the game's screen pixels with the origin at the
 /// bottom left. Button and key events are heard one by one as the windowing layer delivers them (<see cref="GlfwEvents"/>),
 /// so a press and release within one poll both count; where that cannot be set up, buttons and keys are read from
-/// Raylib's state at each poll. Call <see cref="Poll"/> after every poll of Raylib's events; the engine takes what
+/// Raylib's state at each poll. A press in the bars beside the game's screen of a resized window is not the game's:
+/// it and its release are dropped. Call <see cref="Poll"/> after every poll of Raylib's events; the engine takes what
 /// gathered once a frame.
 /// </summary>
 public sealed class RaylibInput : IInputSource
@@ -21,6 +22,7 @@ public sealed class RaylibInput : IInputSource
     private readonly List<InputEvent> _stateEdges = new();
     private readonly ButtonEdges[] _edges = s_buttons.Select((_, i) => new ButtonEdges(i)).ToArray();
     private readonly List<(bool Mouse, int Code, bool Down, Vector2 At)> _heard = new();
+    private readonly bool[] _pressedOutside = new bool[s_buttons.Length];
     private readonly bool _queued;
     private Vector2? _lastMouse;
 
@@ -37,7 +39,7 @@ public sealed class RaylibInput : IInputSource
         var at = _lastMouse ?? Vector2.Zero;
         _stateEdges.Clear();
         foreach (var e in _edges) e.FrameTaken(_stateEdges, at);
-        foreach (var e in _stateEdges) _pending.Add(e);
+        foreach (var e in _stateEdges) AddButton(e);
     }
 
     /// <summary>Turns what changed since the last poll into events for the engine's next frame.</summary>
@@ -50,7 +52,7 @@ public sealed class RaylibInput : IInputSource
             _pending.Add(new InputEvent(InputEventKind.MouseMove, Position: mouse));
             _lastMouse = mouse;
         }
-        if (!_queued) ReadStates(mouse);
+        if (!_queued) ReadStates(mouse, viewport);
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) _pending.Add(new InputEvent(InputEventKind.Scroll, Scroll: wheel));
     }
@@ -65,7 +67,7 @@ public sealed class RaylibInput : IInputSource
             {
                 if ((uint)code >= (uint)s_buttons.Length) continue;
                 var p = viewport.WindowToGame(at);
-                _pending.Add(new InputEvent(down ? InputEventKind.MouseDown : InputEventKind.MouseUp, code, p));
+                AddButton(new InputEvent(down ? InputEventKind.MouseDown : InputEventKind.MouseUp, code, p), viewport);
                 _lastMouse = p;
             }
             else if (KeyMap.ToEngine((KeyboardKey)code) is var key && key != KeyCode.None)
@@ -75,7 +77,7 @@ public sealed class RaylibInput : IInputSource
         }
     }
 
-    private void ReadStates(Vector2 mouse)
+    private void ReadStates(Vector2 mouse, GameViewport viewport)
     {
         _stateEdges.Clear();
         for (var i = 0; i < s_buttons.Length; i++)
@@ -83,11 +85,28 @@ public sealed class RaylibInput : IInputSource
             var b = s_buttons[i];
             _edges[i].Poll(Raylib.IsMouseButtonPressed(b), Raylib.IsMouseButtonReleased(b), Raylib.IsMouseButtonDown(b), _stateEdges, mouse);
         }
-        foreach (var e in _stateEdges) _pending.Add(e);
+        foreach (var e in _stateEdges) AddButton(e, viewport);
         foreach (var (key, code) in KeyMap.Pairs)
         {
             if (Raylib.IsKeyPressed(key)) _pending.Add(new InputEvent(InputEventKind.KeyDown, Key: code));
             if (Raylib.IsKeyReleased(key)) _pending.Add(new InputEvent(InputEventKind.KeyUp, Key: code));
         }
+    }
+
+    private void AddButton(InputEvent e, GameViewport? viewport = null)
+    {
+        if (e.Kind == InputEventKind.MouseDown)
+        {
+            var at = e.Position ?? _lastMouse ?? Vector2.Zero;
+            var outside = viewport is { } v && (at.X < 0f || at.Y < 0f || at.X >= v.GameWidth || at.Y >= v.GameHeight);
+            _pressedOutside[e.Id] = outside;
+            if (outside) return;
+        }
+        else if (e.Kind == InputEventKind.MouseUp && _pressedOutside[e.Id])
+        {
+            _pressedOutside[e.Id] = false;
+            return;
+        }
+        _pending.Add(e);
     }
 }
