@@ -75,7 +75,7 @@ public sealed class HostTests : IDisposable
     }
 
     /// <summary>Sends a signal by name with the system's kill command; answers its exit code.</summary>
-    private static int Signal(int pid, string signal)
+    internal static int Signal(int pid, string signal)
     {
         using var kill = Process.Start("kill", new[] { "-" + signal, pid.ToString(System.Globalization.CultureInfo.InvariantCulture) });
         kill.WaitForExit();

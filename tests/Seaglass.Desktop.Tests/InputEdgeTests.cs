@@ -6,37 +6,65 @@ using Seaglass.Desktop.Graphics;
 using Seaglass.Desktop.Platform;
 using Seaglass.Engine;
 
-public sealed class InputEdgeTests
+public sealed class InputEdgeTests : IDisposable
 {
-    private static readonly Vector2 At = new(10, 20);
+    private readonly string _dir = Directory.CreateTempSubdirectory("seaglass-edges-").FullName;
 
-    /// <summary>Polls per frame, each (pressed, released, down); answers the kinds the engine saw, one string a frame.</summary>
-    private static string[] Frames(params (bool Pressed, bool Released, bool Down)[][] frames)
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    /// <summary>
+    /// A click or key whose press and release reach the window together, as a touchpad's tap-to-click sends them, does
+    /// what a slow one does: Play leaves the title, a puzzle's icon opens its board, Escape leaves the aquarium.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData("intro", 640, 465, "scene started: menu")]
+    [InlineData("menu", 573, 93, "scene started: board")]
+    [InlineData("menu", -1, -1, "scene started: intro")]
+    public void AZeroGapClickOrKeyInARealWindowCounts(string scene, int x, int y, string then)
     {
-        var edges = new ButtonEdges(0);
-        var pending = new List<InputEvent>();
-        var seen = new List<string>();
-        foreach (var polls in frames)
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null) return;
+        using var game = DesktopSession.Start(new[]
         {
-            foreach (var (p, r, d) in polls) edges.Poll(p, r, d, pending, At);
-            seen.Add(string.Join(",", pending.Select(e => e.Kind == InputEventKind.MouseDown ? "down" : "up")));
-            pending.Clear();
-            edges.FrameTaken(pending, At);
+            "--size", "1280x720", "--mute", "--log-level", "info", "--scene", scene, "--data-dir", Path.Combine(_dir, "data"),
+        });
+        game.WaitFor("scene started: " + scene);
+        // The title's and the tray's opening moves are over.
+        Thread.Sleep(3000);
+        var sent = x < 0 ? X11Window.TapEscape(game.Id) : X11Window.Click(game.Id, x, y);
+        Assert.True(sent, "the game's window was not found");
+        game.WaitFor(then, 20);
+    }
+
+    /// <summary>What the engine sees, one string a frame, of events handed over at once before the first frame.</summary>
+    private static string[] Frames(int frames, params InputEvent[] events)
+    {
+        var pending = new FrameEvents();
+        foreach (var e in events) pending.Add(e);
+        var seen = new List<string>();
+        for (var i = 0; i < frames; i++)
+        {
+            var taken = new List<InputEvent>();
+            pending.TakeFrame(taken);
+            seen.Add(string.Join(",", taken.Select(e => e.Kind + (e.Kind is InputEventKind.KeyDown or InputEventKind.KeyUp ? e.Key.ToString() : e.Id.ToString()))));
         }
         return seen.ToArray();
     }
 
     [Fact]
-    public void EveryQuickTapReachesTheGameAsADownInOneFrameAndTheUpInTheNext()
+    public void APressAndItsReleaseHandedOverTogetherReachTheGameInTwoFramesInTheirOrder()
     {
-        // A tap shorter than a poll: Raylib reports only the release.
-        Assert.Equal(["down", "up", ""], Frames([(false, true, false)], [], []));
-        // A press and a release in two polls of one frame.
-        Assert.Equal(["down", "up"], Frames([(true, false, true), (false, true, false)], []));
-        // A held press: the release comes in its own frame, at once.
-        Assert.Equal(["down", "", "up"], Frames([(true, false, true)], [(false, false, true)], [(false, true, false)]));
-        // A release that was never reported (the window lost the mouse) still ends the press.
-        Assert.Equal(["down", "up"], Frames([(true, false, true)], [(false, false, false)]));
+        var down = new InputEvent(InputEventKind.MouseDown, 0, Vector2.One);
+        var up = new InputEvent(InputEventKind.MouseUp, 0, Vector2.One);
+        var move = new InputEvent(InputEventKind.MouseMove, Position: Vector2.Zero);
+        Assert.Equal(["MouseDown0", "MouseUp0,MouseMove0", ""], Frames(3, down, up, move));
+        // Two quick taps: one a frame, nothing lost or reordered.
+        Assert.Equal(["MouseDown0", "MouseUp0,MouseDown0", "MouseUp0"], Frames(3, down, up, down, up));
+        // Another button's release, and a release whose press came in an earlier frame, go at once.
+        Assert.Equal(["MouseDown0,MouseUp1", "MouseUp0"], Frames(2, down, new InputEvent(InputEventKind.MouseUp, 1), up));
+        Assert.Equal(["MouseUp0,MouseDown0", "MouseUp0"], Frames(2, up, down, up));
+        var esc = new InputEvent(InputEventKind.KeyDown, Key: KeyCode.Escape);
+        var escUp = new InputEvent(InputEventKind.KeyUp, Key: KeyCode.Escape);
+        Assert.Equal(["KeyDownEscape,MouseDown0", "KeyUpEscape,MouseUp0"], Frames(2, esc, down, escUp, up));
     }
 
     [Theory]

@@ -45,7 +45,10 @@ public sealed class FrameRenderer : IDisposable
     public void Draw(Engine engine, int screenWidth, int screenHeight)
     {
         _world.Draw(engine, screenWidth, screenHeight);
+        // Like the cameras, the canvas is held to the game's screen: what is parked off it never shows in the bars.
+        WorldDrawer.BeginScissor(Viewport, 0, 0, screenWidth, screenHeight);
         _canvas.Draw(engine, screenHeight);
+        Raylib_cs.Raylib.EndScissorMode();
     }
 
     public void Dispose()

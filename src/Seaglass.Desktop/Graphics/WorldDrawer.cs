@@ -59,9 +59,12 @@ public sealed class WorldDrawer
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void BeginScissor(float x, float top, float width, float height)
+    private void BeginScissor(float x, float top, float width, float height) => BeginScissor(Viewport, x, top, width, height);
+
+    /// <summary>Limits drawing to a rectangle of the game's screen (top-left pixels), wherever that screen sits in the window.</summary>
+    internal static void BeginScissor(GameViewport? viewport, float x, float top, float width, float height)
     {
-        if (Viewport is not { IsIdentity: false } v)
+        if (viewport is not { IsIdentity: false } v)
         {
             Raylib.BeginScissorMode((int)x, (int)top, (int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
             return;

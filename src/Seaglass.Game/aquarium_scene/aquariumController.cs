@@ -181,7 +181,13 @@ public partial class aquariumController : EventView
         leader.SetTarget(world, false);
     }
 
-    protected override void OnApplicationQuit() => _onApplicationQuit = true;
+    // Whether the game state's own save at quit runs before or after this, the flush that follows every quit hook
+    // stores where the vehicles are now, not where they were when the aquarium was last left.
+    protected override void OnApplicationQuit()
+    {
+        _onApplicationQuit = true;
+        WriteVehiclePositions();
+    }
 
     protected override void OnDisable()
     {

@@ -1,4 +1,3 @@
-#if DEBUG
 namespace Seaglass.Game.Core;
 
 using System.Text;
@@ -6,7 +5,7 @@ using Seaglass.Engine;
 using Seaglass.Framework;
 
 /// <summary>
-/// Debug clean-up after each scene load: clears the object pool, releases memory, unloads unused assets and, 2 s
+/// Clean-up after each scene load, in every build: clears the object pool, releases memory, unloads unused assets and, 2 s
 /// later, logs every root object and every sprite in use (at debug level: the lists are long).
 /// </summary>
 public class EmptySceneLoad : View
@@ -66,4 +65,3 @@ public class EmptySceneLoad : View
         Invoke(nameof(TELLME), 2f);
     }
 }
-#endif

@@ -8,6 +8,7 @@ public class InterrimScene : SceneDefinition
 {
     public const string HandlerName = "interrim.handler";
     public const string SpinnerName = "interrim.spinner";
+    public const string CleanUpName = "interrim.cleanUp";
 
     public override string Name => GameScene.INTERRIM.id;
 
@@ -22,8 +23,6 @@ public class InterrimScene : SceneDefinition
         spinner.GameObject.Name = SpinnerName;
         spinner.Color = Color.White.WithAlpha(0f);
         spinner.GameObject.AddComponent<loadingRotate>();
-#if DEBUG
-        new GameObject("interrim.cleanUp").AddComponent<EmptySceneLoad>();
-#endif
+        new GameObject(CleanUpName).AddComponent<EmptySceneLoad>();
     }
 }

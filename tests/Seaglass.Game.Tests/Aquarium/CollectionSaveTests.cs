@@ -99,6 +99,33 @@ public class CollectionSaveTests
         Assert.NotEqual(0f, Prefs.GetFloat(PrefKeys.SubX));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void QuittingWhileTheAquariumIsOpenStoresTheVehiclesWhereTheyAreNow(bool save)
+    {
+        using var visit = new AquariumVisit(save, beforeStart: () =>
+        {
+            Prefs.SetInt(AquariumSpaw.PuzzleBoat, 1);
+            Prefs.SetInt(AquariumSpaw.PuzzleSub, 1);
+        });
+        if (!save)
+        {
+            // Nothing is read while saving is off: the rewards are earned on a first visit.
+            visit.Visit();
+            visit.Leave();
+            AquariumVisit.Earned(AquariumSpaw.PuzzleBoat);
+            AquariumVisit.Earned(AquariumSpaw.PuzzleSub);
+        }
+        var builder = visit.Visit();
+        builder.Boat!.Transform.Position = new Vector3(6100f, 2500f, -10f);
+        builder.SubMarine!.Transform.Position = new Vector3(4200f, 900f, 0f);
+
+        visit.Engine.Quit();
+
+        Assert.Equal((6100f, 4200f), (Prefs.GetFloat(PrefKeys.ShipX), Prefs.GetFloat(PrefKeys.SubX)));
+    }
+
     [Fact]
     public void WithSavingOffNothingIsWrittenButVehiclePositionsAre()
     {

@@ -112,4 +112,20 @@ public class ObjectPoolTests
         Assert.True(parked.IsAlive);
         Assert.False(parked.ActiveSelf);
     }
+
+    [Fact]
+    public void The_shipped_interim_scene_clears_the_pool_after_it_loads_in_every_build()
+    {
+        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = Fixtures.ContentOverlay.Shipped() });
+        Fixtures.Game.StartMain(engine);
+        var template = BubbleTemplate(engine);
+        template.CreatePool();
+        template.Spawn()!.Recycle();
+        Assert.Equal(1, template.Count());
+
+        engine.Scenes.LoadNow(GameScene.INTERRIM.id, LoadSceneMode.Additive);
+
+        Assert.NotNull(GameObject.Find(InterrimScene.CleanUpName));
+        Assert.Equal(0, template.Count());
+    }
 }
