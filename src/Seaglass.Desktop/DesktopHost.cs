@@ -82,7 +82,7 @@ public sealed class DesktopHost
             renderer.Dispose();
             Raylib.CloseWindow();
         }
-        if (_options.Frames is not null) Console.WriteLine(Stats.Summary());
+        if (_options.Frames is not null) SafeConsole.Out(Stats.Summary());
         return 0;
     }
 

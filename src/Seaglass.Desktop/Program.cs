@@ -14,22 +14,36 @@ public static class Program
         var options = OptionsParser.Parse(args, out var error);
         if (options is null)
         {
-            Console.Error.WriteLine($"seaglass: {error}");
-            Console.Error.WriteLine(OptionsParser.Usage);
+            SafeConsole.Error($"seaglass: {error}");
+            SafeConsole.Error(OptionsParser.Usage);
             return ExitUsage;
         }
         if (options.Help)
         {
-            Console.WriteLine(OptionsParser.Usage);
+            SafeConsole.Out(OptionsParser.Usage);
             return 0;
         }
         // Checked before any Raylib call: it ends the process when it cannot open a window.
-        if (!DisplayCheck.HasDisplay())
+        if (DisplayCheck.Problem() is { } noWindow)
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            SafeConsole.Error($"seaglass: {noWindow}");
             return ExitNoDisplay;
         }
-        using var logFile = OpenLogFile(options.LogFile);
+        var logFile = OpenLogFile(options.LogFile);
+        try
+        {
+            return Run(options, logFile);
+        }
+        finally
+        {
+            // Its last flush may fail as its writes did (a full disk); the game has already quit and saved.
+            try { logFile?.Dispose(); }
+            catch (Exception e) when (SafeConsole.IsWriteFault(e)) { }
+        }
+    }
+
+    private static int Run(DesktopOptions options, TextWriter? logFile)
+    {
         using var engine = new Engine(EngineOptionsFor(options, logFile));
         engine.MakeCurrent();
         Seaglass.Game.SeaglassGame.Register(engine);
@@ -68,7 +82,7 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"seaglass: cannot write log file {path}: {e.Message}");
+            SafeConsole.Error($"seaglass: cannot write log file {path}: {e.Message}");
             return null;
         }
     }

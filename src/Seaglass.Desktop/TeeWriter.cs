@@ -1,8 +1,12 @@
 using System.Text;
+using Seaglass.Engine;
 
 namespace Seaglass.Desktop;
 
-/// <summary>Writes every line to two writers, so the log reaches both the console and a file.</summary>
+/// <summary>
+/// Writes every line to two writers, so the log reaches both the console and a file. A side that fails does not stop
+/// the other; the first failure is passed on after both were tried.
+/// </summary>
 public sealed class TeeWriter : TextWriter
 {
     private readonly TextWriter _first;
@@ -16,27 +20,28 @@ public sealed class TeeWriter : TextWriter
 
     public override Encoding Encoding => _first.Encoding;
 
-    public override void Write(char value)
-    {
-        _first.Write(value);
-        _second.Write(value);
-    }
+    public override void Write(char value) => Both(w => w.Write(value));
 
-    public override void Write(string? value)
-    {
-        _first.Write(value);
-        _second.Write(value);
-    }
+    public override void Write(string? value) => Both(w => w.Write(value));
 
-    public override void WriteLine(string? value)
-    {
-        _first.WriteLine(value);
-        _second.WriteLine(value);
-    }
+    public override void WriteLine(string? value) => Both(w => w.WriteLine(value));
 
-    public override void Flush()
+    public override void Flush() => Both(w => w.Flush());
+
+    private void Both(Action<TextWriter> write)
     {
-        _first.Flush();
-        _second.Flush();
+        Exception? fault = null;
+        foreach (var writer in new[] { _first, _second })
+        {
+            try
+            {
+                write(writer);
+            }
+            catch (Exception e) when (SafeConsole.IsWriteFault(e))
+            {
+                fault ??= e;
+            }
+        }
+        if (fault is not null) throw new IOException(fault.Message, fault);
     }
 }

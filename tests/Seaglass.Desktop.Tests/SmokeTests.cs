@@ -60,6 +60,38 @@ public sealed class SmokeTests : IDisposable
     }
 
     [Theory]
+    [InlineData(":777")]
+    [InlineData("garbage:x.y")]
+    public void ADisplayThatCannotBeOpenedExitsWithAClearMessage(string display)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var r = DesktopProcess.Run(new[] { "--frames", "1", "--data-dir", Path.Combine(_dir, "data") }, env =>
+        {
+            env["DISPLAY"] = display;
+            env.Remove("WAYLAND_DISPLAY");
+        });
+
+        Assert.True(r.ExitCode == Program.ExitNoDisplay, $"exit {r.ExitCode}\n{r.Error}");
+        Assert.Contains(DisplayCheck.CannotOpenMessage(display), r.Error);
+    }
+
+    [DisplayFact]
+    public void ALogFileOnAFullDiskIsDroppedAndTheQuitSaveStillRuns()
+    {
+        if (!File.Exists("/dev/full")) return;
+        var data = Path.Combine(_dir, "data");
+        var r = DesktopProcess.Run(new[]
+        {
+            "--frames", "20", "--data-dir", data, "--log-level", "debug", "--log-file", "/dev/full", "--size", "640x360",
+        });
+
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.Error}");
+        Assert.Single(r.Error.Split('\n'), l => l.Contains("the log cannot be written"));
+        Assert.True(File.Exists(Path.Combine(data, "prefs.json")), "the quit save did not run");
+        Assert.Contains("scene loaded", r.Output);
+    }
+
+    [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames", "0")]
     [InlineData("--size", "big")]

@@ -92,8 +92,8 @@ public sealed class ShaderLibrary : IDisposable
     {
         try
         {
-            var vs = File.ReadAllText(Path.Combine(folder, "sprite.vs"));
-            var fs = File.ReadAllText(Path.Combine(folder, fragment));
+            var vs = SafeFile.ReadText(Path.Combine(folder, "sprite.vs"));
+            var fs = SafeFile.ReadText(Path.Combine(folder, fragment));
             var shader = Raylib.LoadShaderFromMemory(vs, fs);
             if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
             {

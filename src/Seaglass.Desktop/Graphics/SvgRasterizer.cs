@@ -1,9 +1,10 @@
 using SkiaSharp;
+using Seaglass.Engine;
 using Svg.Skia;
 
 namespace Seaglass.Desktop.Graphics;
 
-/// <summary>Renders an SVG file into a straight-alpha RGBA bitmap at a scale of its own width and height.</summary>
+/// <summary>Renders an SVG file, cleaned by <see cref="SvgSanitizer"/> first, into a straight-alpha RGBA bitmap at a scale of its own width and height.</summary>
 public static class SvgRasterizer
 {
     /// <summary>The bitmap, or null with the reason when the file cannot be read or draws nothing.</summary>
@@ -13,7 +14,15 @@ public static class SvgRasterizer
         SKSvg? svg = null;
         try
         {
-            svg = SKSvg.CreateFromFile(path);
+            var clean = SvgSanitizer.Clean(SafeFile.ReadText(path));
+            foreach (var reference in clean.Removed)
+                Log.Warning($"svg: {path}: {reference}, ignored: a drawing may refer only inside itself");
+            if (clean.Text is null)
+            {
+                fault = clean.Fault;
+                return null;
+            }
+            svg = SKSvg.CreateFromSvg(clean.Text);
             var picture = svg.Picture;
             if (picture is null)
             {
@@ -23,9 +32,9 @@ public static class SvgRasterizer
             var box = picture.CullRect;
             var width = (int)MathF.Ceiling(box.Width * scale);
             var height = (int)MathF.Ceiling(box.Height * scale);
-            if (width <= 0 || height <= 0 || width > 8192 || height > 8192)
+            if (SvgSanitizer.RasterSizeFault(width, height) is { } tooBig)
             {
-                fault = $"unusable size {box.Width}x{box.Height}";
+                fault = $"unusable size {box.Width}x{box.Height}: {tooBig}";
                 return null;
             }
             return Draw(picture, box, scale, width, height);

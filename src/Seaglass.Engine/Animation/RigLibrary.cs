@@ -31,6 +31,6 @@ public static class RigLibrary
     internal static Rig? LoadFromStore(ResourceStore store, string path)
     {
         var file = store.FindFile(path, [".json"]);
-        return file is null ? null : Parse(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file), file);
+        return file is null ? null : Parse(Path.GetFileNameWithoutExtension(file), SafeFile.ReadText(file), file);
     }
 }

@@ -9,6 +9,12 @@ namespace Seaglass.Engine;
 /// </summary>
 public static class RigParser
 {
+    /// <summary>Most parts in one rig; shipped rigs hold 12 at most.</summary>
+    public const int MaxParts = 256;
+
+    /// <summary>Longest chain of parents above a part; shipped rigs chain 3 deep at most.</summary>
+    public const int MaxParentChain = 32;
+
     private static readonly JsonDocumentOptions s_options = new()
     {
         AllowTrailingCommas = true,
@@ -53,6 +59,7 @@ public static class RigParser
             throw new RigFormatException("\"parts\" must be an array");
         var raw = new List<(JsonElement El, string Name, string? Parent)>();
         var names = new HashSet<string>(StringComparer.Ordinal);
+        if (list.GetArrayLength() > MaxParts) throw new RigFormatException($"more than {MaxParts} parts");
         foreach (var el in list.EnumerateArray())
         {
             var name = RequiredString(el, "name", "part");
@@ -72,6 +79,8 @@ public static class RigParser
                     throw new RigFormatException($"part \"{name}\" names an unknown parent \"{parent}\"");
                 var parentIndex = -1;
                 if (parent is not null && !indexByName.TryGetValue(parent, out parentIndex)) continue;
+                if (parentIndex >= 0 && ChainLength(ordered, parentIndex) >= MaxParentChain)
+                    throw new RigFormatException($"part \"{name}\" hangs below a chain of more than {MaxParentChain} parents");
                 indexByName[name] = ordered.Count;
                 ordered.Add(ReadPart(el, name, parent, parentIndex, ordered.Count));
                 progressed = true;
@@ -79,6 +88,13 @@ public static class RigParser
             if (!progressed) throw new RigFormatException("the parts' parents form a cycle");
         }
         return ordered;
+    }
+
+    private static int ChainLength(List<RigPart> ordered, int index)
+    {
+        var length = 1;
+        for (var at = ordered[index].ParentIndex; at >= 0; at = ordered[at].ParentIndex) length++;
+        return length;
     }
 
     private static RigPart ReadPart(JsonElement el, string name, string? parent, int parentIndex, int index)

@@ -8,6 +8,15 @@ namespace Seaglass.Engine;
 /// </summary>
 public sealed class SoundRecipe
 {
+    /// <summary>Deepest nesting of "mix" and "seq" groups; shipped recipes nest 2 deep at most.</summary>
+    public const int MaxNesting = 16;
+
+    /// <summary>Longest clip rendered, whatever "length" cuts it to afterwards.</summary>
+    public const double MaxSeconds = 60;
+
+    /// <summary>Most seconds of parts rendered in all, every layer of a mix counted.</summary>
+    public const double MaxRenderedSeconds = 600;
+
     private readonly SynthGroup _root;
 
     private SoundRecipe(SynthGroup root) => _root = root;
@@ -52,6 +61,7 @@ public sealed class SoundRecipe
                 case "length": recipe.Length = r.Number(0.001, 60); break;
                 case "mix":
                 case "seq":
+                    if (stack.Count > MaxNesting) throw new SoundRecipeException(lineNo, $"groups nest deeper than {MaxNesting}");
                     var g = new SynthGroup(cmd == "mix", new List<SynthPart>());
                     stack.Peek().Group.Parts.Add(g);
                     stack.Push((g, lineNo));
@@ -68,7 +78,11 @@ public sealed class SoundRecipe
         }
         if (stack.Count > 1) throw new SoundRecipeException(stack.Peek().Line, "'mix' or 'seq' not closed by 'end'");
         if (recipe.Duration <= 0) throw new SoundRecipeException(lines.Length, "recipe makes no sound");
-        if (recipe.Duration > 60) throw new SoundRecipeException(lines.Length, "recipe longer than 60 seconds");
+        // Checked on what will be rendered: "length" cuts the clip only after all its parts are drawn.
+        if (recipe._root.Duration > MaxSeconds)
+            throw new SoundRecipeException(lines.Length, $"recipe renders {recipe._root.Duration:0.#} seconds, more than {MaxSeconds}");
+        if (recipe._root.RenderedSeconds > MaxRenderedSeconds)
+            throw new SoundRecipeException(lines.Length, $"recipe renders {recipe._root.RenderedSeconds:0.#} seconds of parts, more than {MaxRenderedSeconds}");
         return recipe;
     }
 

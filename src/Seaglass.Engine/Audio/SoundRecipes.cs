@@ -25,7 +25,7 @@ public static class SoundRecipes
         if (file is null) return null;
         try
         {
-            return SoundRecipe.Parse(File.ReadAllText(file)).Render(Path.GetFileName(path));
+            return SoundRecipe.Parse(SafeFile.ReadText(file)).Render(Path.GetFileName(path));
         }
         catch (SoundRecipeException e)
         {

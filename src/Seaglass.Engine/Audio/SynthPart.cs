@@ -5,6 +5,9 @@ internal abstract class SynthPart
 {
     public abstract double Duration { get; }
 
+    /// <summary>Seconds of sound rendered in all, every mixed layer counted: what rendering costs.</summary>
+    public virtual double RenderedSeconds => Duration;
+
     public abstract void Render(float[] buffer, int start, int rate, SynthNoise noise);
 }
 
@@ -41,6 +44,8 @@ internal sealed class SynthRest(double duration) : SynthPart
 {
     public override double Duration => duration;
 
+    public override double RenderedSeconds => 0;
+
     public override void Render(float[] buffer, int start, int rate, SynthNoise noise)
     {
     }
@@ -52,6 +57,8 @@ internal sealed class SynthGroup(bool mixed, List<SynthPart> parts) : SynthPart
     public List<SynthPart> Parts { get; } = parts;
 
     public override double Duration => Parts.Count == 0 ? 0 : mixed ? Parts.Max(p => p.Duration) : Parts.Sum(p => p.Duration);
+
+    public override double RenderedSeconds => Parts.Sum(p => p.RenderedSeconds);
 
     public override void Render(float[] buffer, int start, int rate, SynthNoise noise)
     {

@@ -5,6 +5,8 @@ public abstract class Component : EngineObject
 {
     private GameObject? _gameObject;
 
+    internal GameObject? AttachedObject => _gameObject;
+
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
 
     public Transform Transform => GameObject.Transform;

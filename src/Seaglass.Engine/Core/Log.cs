@@ -15,7 +15,7 @@ public static class Log
     public static void WarningOnce(string key, string text)
     {
         var engine = Engine.CurrentOrNull;
-        if (engine is null) Console.Error.WriteLine(text);
+        if (engine is null) SafeConsole.Error(text);
         else engine.Logger.Once(LogLevel.Warning, key, text);
     }
 
@@ -24,7 +24,7 @@ public static class Log
         var engine = Engine.CurrentOrNull;
         if (engine is null)
         {
-            if (level >= LogLevel.Warning) Console.Error.WriteLine(text);
+            if (level >= LogLevel.Warning) SafeConsole.Error(text);
             return;
         }
         engine.Logger.Write(level, text);

@@ -6,6 +6,7 @@ public sealed class Logger
     private readonly List<(LogLevel Level, string Text)> _lines = new();
     private readonly HashSet<string> _once = new();
     private readonly object _gate = new();
+    private bool _writeFailed;
 
     public Logger(LogLevel level, TextWriter? writer)
     {
@@ -30,9 +31,23 @@ public sealed class Logger
             _lines.Add((level, text));
             if (_lines.Count > 20000) _lines.RemoveRange(0, 10000);
             if (level < Level || Level == LogLevel.None) return;
-            var w = Writer ?? Console.Out;
-            w.WriteLine($"[{level.ToString().ToLowerInvariant()}] {text}");
-            w.Flush();
+            WriteOut(Writer ?? Console.Out, $"[{level.ToString().ToLowerInvariant()}] {text}");
+        }
+    }
+
+    /// <summary>A line that cannot be written (a full disk, a closed pipe) is dropped: the game goes on; the first is noted on standard error.</summary>
+    private void WriteOut(TextWriter writer, string line)
+    {
+        try
+        {
+            writer.WriteLine(line);
+            writer.Flush();
+        }
+        catch (Exception e) when (SafeConsole.IsWriteFault(e))
+        {
+            if (_writeFailed) return;
+            _writeFailed = true;
+            SafeConsole.Error($"seaglass: the log cannot be written ({e.Message}); lines that cannot be written are dropped");
         }
     }
 

@@ -13,6 +13,12 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>World gravity scaled by <see cref="GravityModifier"/>.</summary>
     public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
+    /// <summary>Most live particles one system may hold; shipped systems keep the default of 1000.</summary>
+    public const int MaxParticlesCap = 10_000;
+
+    /// <summary>Most particles a second, and most in one burst; shipped systems emit 120 a second at most.</summary>
+    public const float EmissionRateCap = 10_000f;
+
     private Particle[] _particles = new Particle[64];
     private readonly List<ParticleBurst> _bursts = new();
     private bool[] _burstFired = [];
@@ -25,6 +31,7 @@ public sealed class ParticleSystem : Behaviour
     private float _cycleTime;
     private float _emitDebt;
     private float _duration = 5f;
+    private float _emissionRate = 10f;
 
     /// <summary>Seconds of one emission cycle (at least 0.01).</summary>
     public float Duration { get => _duration; set => _duration = MathF.Max(0.01f, value); }
@@ -48,8 +55,12 @@ public sealed class ParticleSystem : Behaviour
 
     public bool EmissionEnabled { get; set; } = true;
 
-    /// <summary>Particles per second while emitting.</summary>
-    public float EmissionRate { get; set; } = 10f;
+    /// <summary>Particles per second while emitting, within 0..<see cref="EmissionRateCap"/> (out of range is logged once and clamped).</summary>
+    public float EmissionRate
+    {
+        get => _emissionRate;
+        set => _emissionRate = Capped(nameof(EmissionRate), value, EmissionRateCap);
+    }
 
     public List<ParticleBurst> Bursts => _bursts;
 
@@ -65,10 +76,11 @@ public sealed class ParticleSystem : Behaviour
 
     public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.Local;
 
+    /// <summary>Within 0..<see cref="MaxParticlesCap"/>; a larger number is logged once and clamped.</summary>
     public int MaxParticles
     {
         get => _maxParticles;
-        set => _maxParticles = Math.Max(0, value);
+        set => _maxParticles = (int)Capped(nameof(MaxParticles), Math.Max(0, value), MaxParticlesCap);
     }
 
     public Color ColorOverLifetimeStart { get; set; } = Color.White;
@@ -121,7 +133,16 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Emits that many particles now, whether playing or not (up to <see cref="MaxParticles"/>).</summary>
     public void Emit(int count)
     {
+        count = Math.Min(count, MaxParticlesCap);
         for (var i = 0; i < count && _count < _maxParticles; i++) Spawn();
+    }
+
+    private float Capped(string setting, float value, float cap)
+    {
+        if (value >= 0f && value <= cap) return value;
+        var name = AttachedObject?.Name ?? "?";
+        Log.WarningOnce($"particles:{name}:{setting}", $"particles: '{name}' {setting} {value} is outside 0..{cap}; clamped");
+        return float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, cap);
     }
 
     /// <summary>Advances the system by t seconds at once (from the start when restarting), then leaves it paused; Play resumes it.</summary>

@@ -8,11 +8,16 @@ namespace Seaglass.Engine;
 /// Flat string, int and float values by key, kept in memory or as one JSON file "prefs.json".
 /// Changes reach the file on <see cref="Save"/>, written to a temporary file and renamed into place, so a crash or
 /// signal mid-write leaves the old file or the new one; an engine saves pending changes within a second by itself.
-/// An unreadable file is moved aside as "prefs.corrupt-&lt;time&gt;.json" and the store starts empty.
+/// A value of the wrong type, out of range or repeated is skipped with one log line naming its key; only a file that
+/// cannot be parsed as a whole (or is not a regular file) is moved aside as "prefs.corrupt-&lt;time&gt;.json" and the
+/// store starts empty.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
+
+    /// <summary>A store this size is not ours; a full one of the game's keys is a few kilobytes.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
 
     private static readonly JsonSerializerOptions s_json = new()
     {
@@ -176,7 +181,7 @@ public sealed class PreferenceStore
         if (!File.Exists(path)) return;
         try
         {
-            Parse(File.ReadAllText(path));
+            Parse(SafeFile.ReadText(path, MaxFileBytes), path);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException
             or UnauthorizedAccessException or ArgumentException)
@@ -186,28 +191,72 @@ public sealed class PreferenceStore
         }
     }
 
-    private void Parse(string text)
+    /// <summary>Only a file that is not a JSON object fails as a whole; an unreadable value is skipped alone.</summary>
+    private void Parse(string text, string path)
     {
-        var root = JsonNode.Parse(text) as JsonObject ?? throw new FormatException("the file does not hold a JSON object");
-        foreach (var (key, node) in Section(root, "strings")) _values[key] = node.GetValue<string>();
-        foreach (var (key, node) in Section(root, "ints")) _values[key] = node.GetValue<int>();
-        foreach (var (key, node) in Section(root, "floats")) _values[key] = ReadFloat(node);
+        using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { AllowDuplicateProperties = true });
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the file does not hold a JSON object");
+        // Every section is read, a repeated one too: a key met again is what gets skipped.
+        foreach (var section in doc.RootElement.EnumerateObject())
+        {
+            Func<JsonElement, (object?, string?)>? read = section.Name switch
+            {
+                "strings" => ReadString,
+                "ints" => ReadInt,
+                "floats" => ReadFloat,
+                _ => null,
+            };
+            if (read is not null) ReadSection(section.Name, section.Value, read, path);
+        }
     }
 
-    private static IEnumerable<KeyValuePair<string, JsonNode>> Section(JsonObject root, string name)
+    private void ReadSection(string name, JsonElement section, Func<JsonElement, (object? Value, string? Fault)> read, string path)
     {
-        if (root[name] is null) yield break;
-        var section = root[name] as JsonObject ?? throw new FormatException($"\"{name}\" is not an object");
-        foreach (var (key, node) in section)
-            yield return new(key, node ?? throw new FormatException($"\"{key}\" has no value"));
+        if (section.ValueKind == JsonValueKind.Null) return;
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            Log.Warning($"prefs: \"{name}\" in {path} is not an object; its values are skipped");
+            return;
+        }
+        foreach (var member in section.EnumerateObject())
+        {
+            var (value, fault) = _values.ContainsKey(member.Name) ? (null, "is repeated; skipped") : read(member.Value);
+            if (value is not null) _values[member.Name] = value;
+            if (fault is not null) Log.Warning($"prefs: \"{member.Name}\" in {path} {fault}");
+        }
     }
 
-    private static float ReadFloat(JsonNode node)
+    private static (object?, string?) ReadString(JsonElement node) => node.ValueKind switch
     {
-        var value = node.AsValue();
-        if (value.TryGetValue<float>(out var f)) return f;
+        JsonValueKind.String => (node.GetString()!, null),
+        // The settings switches are read as "True" or "False" text, and numbers stored as text are read by their readers.
+        JsonValueKind.True => ("True", "holds true, not a text; read as \"True\""),
+        JsonValueKind.False => ("False", "holds false, not a text; read as \"False\""),
+        JsonValueKind.Number => (node.GetRawText(), $"holds {Describe(node)}, not a text; read as text"),
+        _ => (null, $"holds {Describe(node)}, not a text; skipped"),
+    };
+
+    private static (object?, string?) ReadInt(JsonElement node) => node.ValueKind switch
+    {
+        JsonValueKind.Number when node.TryGetInt32(out var i) => (i, null),
+        // The game's readers of numbers accept their text too.
+        JsonValueKind.String => (node.GetString()!, "holds a text, not an integer; kept as text"),
+        _ => (null, $"holds {Describe(node)}, not a 32-bit integer; skipped"),
+    };
+
+    private static (object?, string?) ReadFloat(JsonElement node)
+    {
+        if (node.ValueKind == JsonValueKind.Number && node.TryGetSingle(out var f) && float.IsFinite(f)) return (f, null);
         // Non-finite values are written as named strings.
-        return float.Parse(value.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture);
+        if (node.ValueKind == JsonValueKind.String
+            && float.TryParse(node.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out f)) return (f, null);
+        return (null, $"holds {Describe(node)}, not a float; skipped");
+    }
+
+    private static string Describe(JsonElement node)
+    {
+        var raw = node.ValueKind is JsonValueKind.Object or JsonValueKind.Array ? node.ValueKind.ToString().ToLowerInvariant() : node.GetRawText();
+        return raw.Length > 40 ? raw[..40] + "…" : raw;
     }
 
     private void MoveAside(string path, string reason)

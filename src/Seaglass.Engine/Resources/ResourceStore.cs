@@ -148,7 +148,7 @@ public sealed class ResourceStore
     {
         var file = FindFile(path, TextExtensions);
         if (file is null) return null;
-        return new TextAsset(Path.GetFileName(path), File.ReadAllText(file));
+        return new TextAsset(Path.GetFileName(path), SafeFile.ReadText(file));
     }
 
     /// <summary>Holds its asset strongly until released, then weakly so that a later use can revive it.</summary>

@@ -6,6 +6,9 @@ namespace Seaglass.Engine;
 /// <summary>Parses XML text into an <see cref="XmlPathNode"/> tree with DTDs and external entities refused; bad input gives null and one log line.</summary>
 public static class XmlPathReader
 {
+    /// <summary>Deepest element nesting read; shipped files nest 9 deep at most. A deeper file is refused whole.</summary>
+    public const int MaxDepth = 64;
+
     private static readonly XmlReaderSettings s_settings = new()
     {
         DtdProcessing = DtdProcessing.Prohibit,
@@ -52,6 +55,7 @@ public static class XmlPathReader
             switch (reader.NodeType)
             {
                 case XmlNodeType.Element:
+                    if (open.Count > MaxDepth) throw new XmlException($"elements nest deeper than {MaxDepth} (line {((IXmlLineInfo)reader).LineNumber})");
                     var element = new XmlPathNode(reader.LocalName, ReadAttributes(reader), open.Peek().Node);
                     if (!reader.IsEmptyElement) open.Push((element, new StringBuilder()));
                     break;

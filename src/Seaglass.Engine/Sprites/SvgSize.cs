@@ -11,7 +11,7 @@ internal readonly record struct SvgSize(float Width, float Height, bool Broken, 
         try
         {
             var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true };
-            using var reader = XmlReader.Create(path, settings);
+            using var reader = XmlReader.Create(new StringReader(SafeFile.ReadText(path)), settings);
             if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != "svg")
                 return Fail("the root element is not <svg>");
             var w = Length(reader.GetAttribute("width"));

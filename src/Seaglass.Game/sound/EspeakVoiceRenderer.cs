@@ -48,14 +48,21 @@ public sealed class EspeakVoiceRenderer : IVoiceRenderer
     {
         var voice = s_voices.GetValueOrDefault(language, "en");
         var file = Path.Combine(_cacheDir, $"{Safe(clipName)}-{voice}-{Hash(voice + "\n" + text)}.wav");
-        if (!File.Exists(file) && !Speak(text, voice, file)) return null;
+        if (File.Exists(file) && ReadCached(clipName, file) is { } cached) return cached;
+        return Speak(text, voice, file) ? ReadCached(clipName, file) : null;
+    }
+
+    /// <summary>The cached clip, or null when there is none or it was not one (then it is deleted, to be spoken again).</summary>
+    private static AudioClip? ReadCached(string clipName, string file)
+    {
         try
         {
-            return WavReader.Read(clipName, File.ReadAllBytes(file));
+            return WavReader.Read(clipName, SafeFile.ReadBytes(file, WavReader.MaxBytes));
         }
-        catch (InvalidDataException e)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"voice-over '{clipName}': cached {file} unreadable ({e.Message}); dropped");
+            if (!File.Exists(file)) return null;
+            Log.Warning($"voice-over '{clipName}': cached {file} unusable ({e.Message}); dropped");
             File.Delete(file);
             return null;
         }

@@ -6,6 +6,13 @@ using Seaglass.Engine;
 /// <summary>Reads a PCM WAV file (8, 16, 24 or 32-bit integer, or 32-bit float) into a clip; throws <see cref="InvalidDataException"/> on anything else.</summary>
 public static class WavReader
 {
+    /// <summary>Largest file read: minutes of speech, far beyond any voice-over.</summary>
+    public const int MaxBytes = 32 * 1024 * 1024;
+
+    public const int MinRate = 4000;
+    public const int MaxRate = 192_000;
+    public const int MaxChannels = 8;
+
     public static AudioClip Read(string clipName, byte[] bytes)
     {
         if (bytes.Length < 12 || Tag(bytes, 0) != "RIFF" || Tag(bytes, 8) != "WAVE") throw new InvalidDataException("not a RIFF WAVE file");
@@ -27,6 +34,8 @@ public static class WavReader
             else if (id == "data")
             {
                 if (channels < 1 || rate < 1) throw new InvalidDataException("data before its format");
+                if (channels > MaxChannels || rate < MinRate || rate > MaxRate)
+                    throw new InvalidDataException($"{channels} channels at {rate} Hz is outside 1..{MaxChannels} channels at {MinRate}..{MaxRate} Hz");
                 return AudioClip.Create(clipName, Samples(bytes.AsSpan(body, size), format, bits), channels, rate);
             }
             at = body + size + (size & 1);

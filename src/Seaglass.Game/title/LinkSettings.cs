@@ -4,7 +4,7 @@ using System.Text.Json;
 using Seaglass.Engine;
 using Seaglass.Game.Core;
 
-/// <summary>The maker's addresses for the parents' links and the promotion, read once per engine from "Settings/links.json"; a missing or broken file leaves them empty.</summary>
+/// <summary>The maker's addresses for the parents' links and the promotion, read once per engine from "Settings/links.json"; a missing or broken file, or one that is not a JSON object, leaves them empty.</summary>
 public sealed record LinkSettings
 {
     public const string ResourcePath = "Settings/links.json";
@@ -30,6 +30,8 @@ public sealed record LinkSettings
     public static LinkSettings Parse(string json)
     {
         using var doc = JsonDocument.Parse(json);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException($"the file holds {doc.RootElement.ValueKind.ToString().ToLowerInvariant()}, not an object");
         string Read(string key) =>
             doc.RootElement.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? "" : "";
         return new LinkSettings { PrivacyPolicyURL = Read("privacyPolicy"), MailtoHelpdeskURL = Read("mailtoHelpdesk"), GdprURL = Read("gdpr"), PromotionConfigURL = Read("promotionConfig") };
@@ -40,7 +42,7 @@ public sealed record LinkSettings
         var path = Path.Combine(Engine.Current.Options.ContentRoot, ResourcePath);
         try
         {
-            return Parse(File.ReadAllText(path));
+            return Parse(SafeFile.ReadText(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -38,7 +38,7 @@ public static class ParentsCornerPages
             string text;
             try
             {
-                text = File.ReadAllText(file).Trim();
+                text = SafeFile.ReadText(file).Trim();
             }
             catch (IOException e)
             {

@@ -1,6 +1,7 @@
 namespace Seaglass.Game.Title;
 
 using System.Net.Http;
+using Seaglass.Engine;
 
 /// <summary>
 /// One bounded download for the promotion: a "file://" path or an http(s) GET, cut off after its timeout and
@@ -33,10 +34,9 @@ public sealed class PromotionFetch
             var uri = new Uri(url);
             if (uri.IsFile)
             {
-                var info = new FileInfo(uri.LocalPath);
-                if (!info.Exists) return (null, "no such file");
-                if (info.Length > maxBytes) return (null, $"larger than {maxBytes} bytes");
-                return (await File.ReadAllBytesAsync(info.FullName, timeout.Token), null);
+                // Only a regular file, read up to the cap: a device or a FIFO reports no length and may never end.
+                if (!File.Exists(uri.LocalPath)) return (null, "no such file");
+                return (SafeFile.ReadBytes(uri.LocalPath, maxBytes), null);
             }
             using var response = await s_http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
             if (!response.IsSuccessStatusCode) return (null, $"HTTP {(int)response.StatusCode}");

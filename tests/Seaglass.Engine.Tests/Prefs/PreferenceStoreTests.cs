@@ -128,10 +128,7 @@ public class PreferenceStoreTests
     [InlineData("{not json")]
     [InlineData("")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"ints\": {\"boat\": \"two\"}}")]
-    [InlineData("{\"ints\": {\"boat\": 2.5}}")]
-    [InlineData("{\"strings\": 3}")]
-    [InlineData("{\"strings\": {\"a\": null}}")]
+    [InlineData("null")]
     public void CorruptFileIsMovedAsideAndDefaultsUsed(string text)
     {
         using var data = new TempFolder();
@@ -149,6 +146,76 @@ public class PreferenceStoreTests
         Prefs.Save();
         Assert.Equal(3, new PreferenceStore(data.Path).GetInt("boat"));
         Assert.Equal(text, File.ReadAllText(aside));
+    }
+
+    [Theory]
+    [InlineData("ints", "\"boat\": null", "boat", "skipped")]
+    [InlineData("ints", "\"boat\": 2147483648", "boat", "skipped")]
+    [InlineData("ints", "\"boat\": 2.5", "boat", "skipped")]
+    [InlineData("ints", "\"boat\": [1]", "boat", "skipped")]
+    [InlineData("ints", "\"orca\": 0", "orca", "repeated")]
+    [InlineData("strings", "\"a\": null", "a", "skipped")]
+    [InlineData("strings", "\"a\": {\"b\": 1}", "a", "skipped")]
+    [InlineData("floats", "\"ShipX\": 1e300", "ShipX", "skipped")]
+    [InlineData("floats", "\"ShipX\": true", "ShipX", "skipped")]
+    public void AnUnreadableValueIsSkippedWithOneLineAndTheRestIsKept(string section, string bad, string key, string said)
+    {
+        string Members(string name, string good) => name == section ? $"{good}, {bad}" : good;
+        using var data = new TempFolder();
+        data.Write("prefs.json", $$"""
+            { "strings": { {{Members("strings", "\"SaveZelvo\": \"True\", \"fishcollection\": \",turtle\"")}} },
+              "ints": { {{Members("ints", "\"orca\": 1")}} },
+              "floats": { {{Members("floats", "\"SubX\": 2.5")}} } }
+            """.Replace("{ , ", "{ ").Replace(", }", " }"));
+        using var engine = Engine.CreateHeadless(new EngineOptions { DataDir = data.Path });
+
+        Assert.Equal("True", Prefs.GetString("SaveZelvo"));
+        Assert.Equal(",turtle", Prefs.GetString("fishcollection"));
+        Assert.Equal(1, Prefs.GetInt("orca"));
+        Assert.Equal(2.5f, Prefs.GetFloat("SubX"));
+        Assert.Empty(Directory.GetFiles(data.Path, "prefs.corrupt-*"));
+        var line = Assert.Single(engine.Logger.Lines, l => l.Level >= LogLevel.Warning);
+        Assert.Contains($"\"{key}\"", line.Text);
+        Assert.Contains(said, line.Text);
+    }
+
+    [Fact]
+    public void ASectionThatIsNotAnObjectIsSkippedAndTheOthersKept()
+    {
+        using var data = new TempFolder();
+        data.Write("prefs.json", """{ "strings": { "SaveZelvo": "True" }, "floats": 3 }""");
+        using var engine = Engine.CreateHeadless(new EngineOptions { DataDir = data.Path });
+
+        Assert.Equal("True", Prefs.GetString("SaveZelvo"));
+        Assert.Empty(Directory.GetFiles(data.Path, "prefs.corrupt-*"));
+        Assert.Single(engine.Logger.Lines, l => l.Level >= LogLevel.Warning && l.Text.Contains("\"floats\""));
+    }
+
+    [Theory]
+    [InlineData("\"strings\": {\"SaveZelvo\": true}", "SaveZelvo", "True")]
+    [InlineData("\"strings\": {\"SaveZelvo\": false}", "SaveZelvo", "False")]
+    [InlineData("\"strings\": {\"ShowFacts\": 1}", "ShowFacts", "1")]
+    [InlineData("\"ints\": {\"boat\": \"1\"}", "boat", "1")]
+    public void AValueAReaderAcceptsAsTextIsKeptAsText(string stored, string key, string text)
+    {
+        using var data = new TempFolder();
+        data.Write("prefs.json", $"{{ {stored} }}");
+        using var engine = Engine.CreateHeadless(new EngineOptions { DataDir = data.Path });
+
+        Assert.Equal(text, Prefs.GetString(key));
+        Assert.Single(engine.Logger.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains($"\"{key}\""));
+    }
+
+    [Fact]
+    public async Task APrefsFileThatIsAFifoIsMovedAsideWithoutBlocking()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var data = new TempFolder();
+        var fifo = Path.Combine(data.Path, "prefs.json");
+        await System.Diagnostics.Process.Start("mkfifo", fifo)!.WaitForExitAsync();
+        var open = Task.Run(() => new PreferenceStore(data.Path));
+        Assert.Same(open, await Task.WhenAny(open, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Single(Directory.GetFiles(data.Path, "prefs.corrupt-*"));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 namespace Seaglass.Game.Tests.Fixtures;
 
+using System.Text;
+
 /// <summary>
 /// The shipped content folder with extra puzzle folders beside the shipped ones: every shipped entry is linked, not
 /// copied, so a test plays a small fixture puzzle with the real scenes, sounds and templates.
@@ -31,6 +33,32 @@ internal sealed class ContentOverlay : IDisposable
         var file = Path.Combine(folder.FullName, relativePath);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, text);
+        return this;
+    }
+
+    /// <summary>
+    /// Puts a file of its own in place of a shipped one, or beside them, outside the puzzles (<c>Replace("Settings/links.json", "null")</c>):
+    /// each linked folder on the way becomes a real folder of links, so the shipped folder itself is never written.
+    /// </summary>
+    public ContentOverlay Replace(string relativePath, string text) => Replace(relativePath, Encoding.UTF8.GetBytes(text));
+
+    public ContentOverlay Replace(string relativePath, byte[] bytes)
+    {
+        var at = Root;
+        foreach (var part in Path.GetDirectoryName(relativePath)!.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            at = Path.Combine(at, part);
+            var folder = new DirectoryInfo(at);
+            if (folder.LinkTarget is not { } target) continue;
+            var shipped = Path.GetFullPath(target, Path.GetDirectoryName(at)!);
+            folder.Delete();
+            Directory.CreateDirectory(at);
+            foreach (var entry in Directory.EnumerateFileSystemEntries(shipped)) Link(Path.Combine(at, Path.GetFileName(entry)), entry);
+        }
+        var file = Path.Combine(Root, relativePath);
+        if (File.Exists(file)) File.Delete(file);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, bytes);
         return this;
     }
 

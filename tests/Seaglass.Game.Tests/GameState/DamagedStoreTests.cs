@@ -77,3 +77,38 @@ public class DamagedStoreTests
         Assert.Equal(new Vector3(40f, -12.5f, 1.5f), rig.EnterAquarium().LastSubPosition);
     }
 }
+
+/// <summary>One damaged value in the stored preferences costs that value, never the rewards and the collection.</summary>
+public class DamagedPrefsFileTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("seaglass-prefs-").FullName;
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    [Theory]
+    [InlineData("\"strings\": { \"ShowFacts\": true }", "ShowFacts")]
+    [InlineData("\"ints\": { \"boat\": null }", "boat")]
+    [InlineData("\"ints\": { \"orca\": 2147483648 }", "orca")]
+    [InlineData("\"ints\": { \"reef\": 0 }", "reef")]
+    [InlineData("\"floats\": { \"ShipX\": [1] }", "ShipX")]
+    public void The_rewards_and_the_collection_survive_one_bad_value(string bad, string key)
+    {
+        File.WriteAllText(Path.Combine(_data, PreferenceStore.FileName), $$"""
+            {
+              "strings": { "SaveZelvo": "True", "PlayerVoiceOver": "True", "fishcollection": ",turtle,seal" },
+              "ints": { "reef": 1, "herring": 1 },
+              {{bad}}
+            }
+            """);
+        using var rig = new Seaglass.Game.Tests.Play.PlayRig(dataDir: _data, devScene: GameScene.MENU.id);
+        rig.RunUntilSettledIn(GameScene.MENU.id);
+
+        var state = AquariumSpaw.instance!;
+        Assert.True(state.GetShouldSpawn(AquariumSpaw.PuzzleReef));
+        Assert.True(state.GetShouldSpawn(AquariumSpaw.PuzzleHerring));
+        Assert.Contains("turtle", state.FishCollection);
+        Assert.Contains("seal", state.FishCollection);
+        Assert.Empty(Directory.GetFiles(_data, "prefs.corrupt-*"));
+        Assert.Single(rig.Engine.Logger.Lines, l => l.Level >= LogLevel.Warning && l.Text.StartsWith("prefs:") && l.Text.Contains($"\"{key}\""));
+    }
+}

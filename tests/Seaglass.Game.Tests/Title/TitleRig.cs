@@ -13,12 +13,12 @@ using Seaglass.Game.Title;
 /// </summary>
 internal sealed class TitleRig : IDisposable
 {
-    public TitleRig(Action? beforeStart = null, int width = 1280, int height = 720)
+    public TitleRig(Action? beforeStart = null, int width = 1280, int height = 720, string? contentRoot = null)
     {
         DataDir = Directory.CreateTempSubdirectory("seaglass-title-").FullName;
         Engine = Engine.CreateHeadless(new EngineOptions
         {
-            ContentRoot = Fixtures.ShippedContent.Root, DataDir = DataDir, ScreenWidth = width, ScreenHeight = height,
+            ContentRoot = contentRoot ?? Fixtures.ShippedContent.Root, DataDir = DataDir, ScreenWidth = width, ScreenHeight = height,
             LogWriter = LogText,
         });
         beforeStart?.Invoke();

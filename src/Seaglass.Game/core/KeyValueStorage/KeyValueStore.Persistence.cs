@@ -86,6 +86,9 @@ public sealed partial class KeyValueStore
     /// Reads and decrypts the file into a new runtime store. An unreadable file is logged in one line, moved aside as
     /// "stem (Corrupted).ext" (numbered when that name is taken, so no earlier copy is lost) and the failure thrown.
     /// </summary>
+    /// <summary>A store file this size was not written by the game.</summary>
+    public const int MaxStoreBytes = 16 * 1024 * 1024;
+
     public static KeyValueStore LoadFromPath(string path)
     {
         var full = StorePaths.Confine(path);
@@ -93,7 +96,7 @@ public sealed partial class KeyValueStore
         try
         {
             RuntimeKeyValueStore record;
-            using (var file = new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.Read))
+            using (var file = new MemoryStream(SafeFile.ReadBytes(full, MaxStoreBytes), writable: false))
             {
                 record = StoreFile.Read(file, KeyValueStoreRegistry.Current.Crypto)
                     ?? throw new InvalidDataException($"Failed to deserialize store at {full}");
