@@ -594,6 +594,8 @@ FRAMES = [
 ]
 
 # On a 4:3 screen the camera shows half the frame's height; the galley is kept left of the tray there.
+# Loose cargo on the finished deck: it rolls out of the picture when the ship is done and back when the board is left.
+REMOVABLE = {("frame2", "barrel"), ("frame2", "barrel copy"), ("frame2", "barrel copy 2")}
 VARIANT_FRAMES = {"": {"frame1": (940, 40, 2048, 1800), "frame2": (300, -150, 4096, 3500)}}
 
 # (frame, group path, piece id, X, Y, order, drawing); X and Y are world centres in the file's y-down units.
@@ -683,6 +685,7 @@ def xml_config(sizes):
     def piece_xml(frame, pid, X, Y, order, ind):
         w, h = sizes[(frame, pid)]
         o = f' order="{order}"' if order >= 0 else ""
+        o += ' removable="true"' if (frame, pid) in REMOVABLE else ""
         return f'{ind}<piece id="{pid}" x="{X}" y="{Y}" width="{w:g}" height="{h:g}"{o}/>\n'
     out = ['<?xml version="1.0" encoding="utf-8"?>\n<puzzle slot-color="rgb(120,150,180)">\n  <resolution id="ipadhd">\n',
            '    <background id="background0" x="0" y="0" width="8640" height="3600" color="#6fc3ef"/>\n',
@@ -996,6 +999,9 @@ def templates_xml():
         comp("PayoffSinkView"),
         comp("Animation", RigPath="rigs/boat_start"),
     ]) + "\n  </template>\n")
+    # the second frame's rooms wait in the boat's preload scene; the board takes them from there
+    for gid in ("captain group", "captain room group2", "kitchen group", "hold group"):
+        t.append(f'  <template path="preload/{gid}" from="groups/{gid}"/>\n')
     # the finished ship over the first frame before the first piece; the board puts "result" at (480, -1260), half size
     t.append('  <template path="results/intro">' + obj("backdrop", -2660, 1920, 260, "background0", "backgrounds", 11)
              + obj("picture", -2660, 2400, 250, "finished ship", "art", 2) + "</template>\n")

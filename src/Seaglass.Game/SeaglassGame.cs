@@ -20,6 +20,7 @@ public static class SeaglassGame
         engine.Scenes.Register(new InterrimScene());
         engine.Scenes.Register(new IntroScene());
         engine.Scenes.Register(new MovieScene());
+        foreach (var preload in PuzzlePreloadScene.All) engine.Scenes.Register(preload);
         engine.Scenes.Register(new Seaglass.Game.Effects.WaterDevScene());
         SoundSetup.Register(engine);
         PuzzleTemplates.Register(engine);

@@ -7,7 +7,8 @@ using Seaglass.Engine;
 /// <summary>
 /// Reads a puzzle's "puzzles/&lt;id&gt;/templates" file: every &lt;template path="..."&gt; element is the artwork the
 /// board looks up at "puzzles/&lt;id&gt;/" + path ("pieces/&lt;piece id&gt;", "groups/&lt;group id&gt;",
-/// "results/intro", ...), made of &lt;object&gt; children and &lt;component&gt; elements. A broken template is one log
+/// "results/intro", ...), made of &lt;object&gt; children and &lt;component&gt; elements; one with from="path" is the
+/// template at that path with its own components and children added. A broken template is one log
 /// line naming file, template and fault, and is left out; the others still load.
 /// </summary>
 public static class PuzzleArtFile
@@ -28,7 +29,8 @@ public static class PuzzleArtFile
                 if (string.IsNullOrEmpty(path) || ResourcePath.Normalize(path) != path)
                     throw new PuzzleReadException($"<template> path \"{path}\" is not a plain path inside the puzzle's folder");
                 if (result.ContainsKey(path)) throw new PuzzleReadException($"<template path=\"{path}\"> is declared twice");
-                result[path] = ReadObject(node, path[(path.LastIndexOf('/') + 1)..]);
+                var art = ReadObject(node, path[(path.LastIndexOf('/') + 1)..]);
+                result[path] = node.GetAttribute("from") is { } from ? Extend(result, from, art) : art;
             }
             catch (PuzzleReadException e)
             {
@@ -36,6 +38,19 @@ public static class PuzzleArtFile
             }
         }
         return result;
+    }
+
+    // "from" names a template declared above; this one is that template with its own components and children added.
+    private static PuzzleArtVO Extend(Dictionary<string, PuzzleArtVO> declared, string from, PuzzleArtVO own)
+    {
+        if (!declared.TryGetValue(from, out var source))
+            throw new PuzzleReadException($"from=\"{from}\" names no template declared before it");
+        return source with
+        {
+            Name = own.Name,
+            Components = [.. source.Components, .. own.Components],
+            Children = [.. source.Children, .. own.Children],
+        };
     }
 
     private static PuzzleArtVO ReadObject(XmlPathNode node, string defaultName)

@@ -3,10 +3,11 @@ namespace Seaglass.Game.Sound;
 using Seaglass.Engine;
 using Seaglass.Framework;
 using Seaglass.Game.Input;
+using Seaglass.Game.Puzzle;
 using InputEvent = Seaglass.Game.Input.InputEvent;
 
 /// <summary>Requests <see cref="soundName"/> when its object's input item is pressed, and, if asked, when the board reuses the object.</summary>
-public class PlaySound : View
+public class PlaySound : View, IReloadableSkeletonAnimation
 {
     public Method method = Method.TouchDown;
 

@@ -65,6 +65,20 @@ internal sealed class BoardRig : IDisposable
 
     public void DragCurrentHome() => DragCurrentTo(SlotOf(View.currentPiece!.Name));
 
+    /// <summary>From the intro, drags every offered piece home (continuing past pauses); <paramref name="placed"/> sees the board after each snap.</summary>
+    public void PlaceEveryPiece(Action<string>? placed = null, int max = 60)
+    {
+        TapContinue();
+        for (var guard = 0; guard < max; guard++)
+        {
+            if (View.paused) TapContinue();
+            if (View.currentPiece is not { } piece) break;
+            DragCurrentHome();
+            placed?.Invoke(piece.Name);
+            Seconds(1.2f);
+        }
+    }
+
     public Vector3 SlotOf(string pieceId)
     {
         var slot = View.currentSlots.First(s => s.Name == pieceId + GameBoardView.SlotSuffix);

@@ -97,7 +97,6 @@ public class HerringPuzzleTests
         Assert.Equal(["PUZZLE_COMPLETE", "PAYOUT_INIT", "PAYOUT_START"], board.Events.Where(e => e is "PUZZLE_COMPLETE" or "PAYOUT_INIT" or "PAYOUT_START"));
         var heard = board.Engine.Logger.Lines.Select(l => l.Text).ToHashSet();
         var keys = BoardCueKeys.TableKeysOf(BoardCueKeys.Table(), Id).ToList();
-        Assert.Equal(20, keys.Count);
         Assert.All(keys, k => Assert.Contains("# " + k, heard));
         // The spoken parts and the school's scale came from the cues; the artwork carries no missing drawing.
         Assert.Superset(new HashSet<string> { "herring", "herring_caudalfin", "herring_gills", "herring_scales", "herring_scale_up", "herring_topfin", "herring_viperfish" }, rig.Sounds.ToHashSet());

@@ -13,7 +13,7 @@ using Seaglass.Game.Trays;
 public class PlayThroughTests
 {
     private static readonly string[] Visit =
-        ["main", "movie", "intro", "interrim", "menu", "interrim", "board", "interrim", "menu", "interrim", "intro"];
+        ["main", "movie", "intro", "interrim", "menu", "interrim", "board", "boatPreload", "interrim", "menu", "interrim", "intro"];
 
     [Theory]
     [InlineData(false)]
@@ -119,7 +119,7 @@ public class PlayThroughTests
         rig.Engine.Quit();
         Assert.Equal(1, Prefs.GetInt(AquariumSpaw.PuzzleBoat));
         Assert.Equal(Visit, rig.Scenes);
-        Assert.Equal(Visit.Select(n => $"scene loaded: {n} (single)"),
+        Assert.Equal(Visit.Select(n => $"scene loaded: {n} ({(n == GameScene.BoatPreload.id ? "additive" : "single")})"),
             rig.Engine.Logger.Lines.Select(l => l.Text).Where(t => t.StartsWith("scene loaded: ", StringComparison.Ordinal)));
         var errors = rig.Errors.ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
