@@ -10,14 +10,14 @@ using Seaglass.Game.Sound;
 using InputEvent = Seaglass.Game.Input.InputEvent;
 
 /// <summary>
-/// The race boat on "boat complete group": a press starts the race, a release puffs smoke and sounds the horn (never over
-/// itself), the crew jumps when the boat comes back up after a fall, and a drag deeper than 600 under the water line is dropped.
+/// The race boat on "boat complete group": its two hint arrows show until the first press, however long that takes;
+/// a press starts the race, a release puffs smoke and sounds the horn (never over itself), the crew jumps when the
+/// boat comes back up after a fall, and a drag deeper than 600 under the water line is dropped.
 /// </summary>
 public class BoatView : View
 {
     public const string SmokePath = PayoffBoatView.Prefabs + "smoke";
     public const string HintPath = PayoffBoatView.Prefabs + "hint";
-    public const float HintSeconds = 10f;
     public const float DropDepth = 600f;
 
     /// <summary>A crew member's jump starts at 1 or 2 times this many units a physics step.</summary>
@@ -95,7 +95,6 @@ public class BoatView : View
             }
             _hints = [Place(hintTop), Place(hintBottom)];
         }
-        Invoke(nameof(RemoveHint), HintSeconds);
     }
 
     /// <summary>A hint arrow, its drawing and its place on the boat.</summary>

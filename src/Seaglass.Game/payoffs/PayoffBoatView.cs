@@ -8,9 +8,9 @@ using Seaglass.Game.Input;
 using Seaglass.Game.Sound;
 
 /// <summary>
-/// The boat race on the finished boat picture: waits for the first press on the boat, scrolls islands and coin
-/// bubbles faster as bubbles are caught, brings in the finish line after <see cref="playTime"/> seconds of game
-/// time from its first run, slows to a stop and asks for the scoreboard pop-up.
+/// The boat race on the finished boat picture: waits for the first press on the boat, however long that takes, then
+/// scrolls islands and coin bubbles faster as bubbles are caught, brings in the finish line after
+/// <see cref="playTime"/> seconds of game time from that press, slows to a stop and asks for the scoreboard pop-up.
 /// </summary>
 public partial class PayoffBoatView : View
 {
@@ -61,6 +61,8 @@ public partial class PayoffBoatView : View
     public float bubbleInterval = 3f;
     public float lastBubble;
     public float playTime = 60f;
+
+    /// <summary>Game time of the first press on the boat: the race's time counts from there.</summary>
     public float startTime;
     public float posPhase;
     public float waveSpeed = 0.1f;
@@ -117,7 +119,6 @@ public partial class PayoffBoatView : View
     {
         base.Start();
         state = State.START;
-        startTime = Time.TimeSinceStart;
         readytoBubble = false;
         randomOscMode = false;
         lastSwitch = Time.RealtimeSinceStartup;
@@ -171,6 +172,7 @@ public partial class PayoffBoatView : View
         if (state != State.START) return;
         readytoBubble = true;
         state = State.RUN;
+        startTime = Time.TimeSinceStart;
         GameScene.MAIN.contextDispatcher?.Dispatch(SoundLoopEvent.PLAY, new SoundLoopData("hodown", playedsound, 0.4f));
         OpenView();
         MeasureView();
@@ -213,7 +215,7 @@ public partial class PayoffBoatView : View
             Destroy(island);
             CreateIsland();
         }
-        if (state != State.END_READY && Time.TimeSinceStart - startTime > playTime)
+        if (state == State.RUN && Time.TimeSinceStart - startTime > playTime)
         {
             state = State.END_READY;
             CreateFinishLine();

@@ -135,13 +135,16 @@ public class PayoffReefView : View
         if (octopusObject?.GetComponent<OctopusView>() is { } octopus && sharks.Count > 0) octopus.lookObject = sharks[^1];
     }
 
-    /// <summary>Slot position (x, y) and facing, measured from the world origin.</summary>
+    /// <summary>
+    /// Slot position (x, y) and facing, measured from the world origin. The top left corner is the board's way back
+    /// to the aquarium, so the first slot comes in from the top edge a quarter of the width in from the left instead.
+    /// </summary>
     public (Vector2 At, string Facing) Slot(int slot)
     {
         float w = fullOrthoWidth / 2f, h = fullOrthoHeight / 2f;
         return slot switch
         {
-            0 => (new(-w, h), SharkView.Right),
+            0 => (new(-w / 2f, h), SharkView.Right),
             1 => (new(w, -h), SharkView.Left),
             2 => (new(-w, h / 2f), SharkView.Right),
             3 => (new(w, -h / 2f), SharkView.Left),

@@ -28,10 +28,13 @@ public partial class PayoffSubmarineView
         pointInteracted = distance;
     }
 
-    /// <summary>A coin the submarine touched counts once, however many of the submarine's boxes touch it.</summary>
+    /// <summary>
+    /// A coin the submarine touched counts once, however many of the submarine's boxes touch it; once the dive has
+    /// ended nothing is collected, so the counter keeps the scoreboard's number.
+    /// </summary>
     public void hitCoin(GameObject coin)
     {
-        if (!coinHoldList.Contains(coin)) return;
+        if (state == State.END || !coinHoldList.Contains(coin)) return;
         Log.Info("coin");
         PlaySound("boatcoin", 0.3f);
         killCoin(coin);

@@ -49,4 +49,24 @@ public class CaveScoreTests
         Assert.Equal(stars, board.stars.Count(s => s.Color == Color.White));
         Assert.All(board.stars.Skip(stars), s => Assert.True(s.Color.A < 1f));
     }
+
+    [Fact]
+    public void ACoinTouchedAfterTheEndIsNotCollectedSoCounterAndScoreboardAgree()
+    {
+        using var rig = new CaveRig();
+        var dive = rig.Picture();
+        rig.Dive(dive);
+        dive.playTime = 0f;
+        rig.RunUntil(() => dive.state == PayoffSubmarineView.State.END);
+        var counter = dive.GetComponentInChildren<CaveScoreHud>()!.text!;
+        var scored = Assert.Single(rig.Race.Popups).score;
+
+        // A coin left standing where the stopped submarine is.
+        dive.initCoin(dive.coinPrefab!, dive.sub!.Transform.Position);
+        rig.RunFor(0.5);
+
+        Assert.Equal(scored, dive.score);
+        Assert.Equal(((int)scored).ToString(System.Globalization.CultureInfo.InvariantCulture), counter.Text);
+        Assert.DoesNotContain("boatcoin", rig.Sounds);
+    }
 }

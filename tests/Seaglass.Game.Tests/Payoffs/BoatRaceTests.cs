@@ -98,15 +98,20 @@ public class BoatRaceTests
     }
 
     [Fact]
-    public void ARaceNeverStartedEndsWithScoreZeroOnceItsTimeIsUp()
+    public void ARaceNotYetStartedWaitsPastItsPlayTimeAndThenRunsItInFull()
     {
         using var rig = new RaceRig();
         var race = rig.Race(playTime: 0.5f);
-        rig.RunFor(0.7);
+        rig.RunFor(2);
+        Assert.Equal(PayoffBoatView.State.START, race.state);
+        Assert.Empty(rig.Popups);
+        Assert.Null(GameObject.Find("finishline"));
 
-        Assert.Equal(PayoffBoatView.State.END, race.state);
-        Assert.Equal(0f, Assert.Single(rig.Popups).score);
-        Assert.Equal(Vector3.Zero, GameObject.Find("finishline")!.Transform.Position);
+        rig.Press();
+        rig.RunFor(0.4);
+        Assert.Equal(PayoffBoatView.State.RUN, race.state);
+        rig.RunFor(0.2);
+        Assert.Equal(PayoffBoatView.State.END_READY, race.state);
     }
 
     [Fact]

@@ -114,7 +114,7 @@ public class FinishedShipRaceTests
     {
         var (rig, race) = FinishTheShip();
         using var _ = rig;
-        race.playTime = Time.TimeSinceStart - race.startTime + 3f;
+        race.playTime = 3f;
         Press(rig, race.boat!);
         GameScene.BOARD.contextDispatcher!.Dispatch(BoatPayoffEvent.BUBBLE_POPPED, new PayoffEventData());
         GameScene.BOARD.contextDispatcher!.Dispatch(BoatPayoffEvent.BUBBLE_POPPED, new PayoffEventData());
@@ -137,6 +137,33 @@ public class FinishedShipRaceTests
         Assert.Equal(race.score.ToString(System.Globalization.CultureInfo.InvariantCulture), popup.text!.Text);
         Assert.Equal(BoatScoreView.StarsFor(race.score), popup.stars.Count(s => s.Color == Color.White));
         Assert.Equal(3, popup.stars.Count);
+    }
+
+    [Fact]
+    public void HoweverLongTheChildExploresFirstTheShipWaitsWithItsHintAndTheRaceTimeStartsAtThePress()
+    {
+        var (rig, race) = FinishTheShip();
+        using var _ = rig;
+        var boatView = race.boat!.GetComponent<BoatView>()!;
+        var cloud = rig.MainCamera.WorldToScreenPoint(GameObject.Find("cloud1")!.Transform.Find("cloud1Hit")!.Position);
+
+        // A minute spent tapping the clouds, longer than the race itself.
+        for (var i = 0; i < 6; i++)
+        {
+            rig.Engine.Input.Scripted.MouseDown(new Vector2(cloud.X, cloud.Y)).NextFrame().MouseUp(new Vector2(cloud.X, cloud.Y));
+            rig.Seconds(10f);
+        }
+        Assert.Equal(PayoffBoatView.State.START, race.state);
+        Assert.Null(race.Transform.Find("scoreboardPopup"));
+        Assert.True(boatView.hintTop is { IsAlive: true } && boatView.hintBottom is { IsAlive: true }, "the hint went before the first press");
+
+        Press(rig, race.boat!);
+        Assert.Equal(PayoffBoatView.State.RUN, race.state);
+        Assert.False(boatView.hintTop is { IsAlive: true }, "the hint stays after the press");
+        rig.Seconds(race.playTime - 1f);
+        Assert.Equal(PayoffBoatView.State.RUN, race.state);
+        rig.Seconds(1.5f);
+        Assert.Equal(PayoffBoatView.State.END_READY, race.state);
     }
 
     [Fact]

@@ -10,6 +10,7 @@ using Seaglass.Game.Props;
 using Seaglass.Game.Puzzle;
 using Seaglass.Game.Sound;
 using Seaglass.Game.Tests.Board;
+using Seaglass.Game.Trays;
 using Seaglass.Game.Tests.Puzzle;
 
 /// <summary>The shipped reef puzzle played with the mouse: its cues, its tappable creatures and the defence that follows.</summary>
@@ -20,11 +21,12 @@ public class ReefPuzzleTests
     /// <summary>The board started on the reef with the intro tapped away, every sound request on record.</summary>
     private sealed class ReefBoard : IDisposable
     {
-        public readonly BoardRig Rig = new(Reef, 1600, 900);
+        public readonly BoardRig Rig;
         public readonly List<string> Sounds = new();
 
-        public ReefBoard()
+        public ReefBoard(int width = 1600, int height = 900)
         {
+            Rig = new BoardRig(Reef, width, height);
             GameScene.MAIN.contextDispatcher!.AddListener(SoundEvent.PLAY, e => Sounds.Add(((SoundEventData)e.data!).SoundID ?? ""));
             Rig.TapContinue();
         }
@@ -187,6 +189,55 @@ public class ReefPuzzleTests
         Assert.Equal(ReefScoreboard.StarsFor(defence.score), board.Stars);
         Assert.Equal(board.Stars, board.stars.Count(s => s.SpriteName == "star_on"));
     }
+
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1024, 768)]
+    [InlineData(2100, 900)]
+    public void NoSharkComesInUnderABoardButton(int width, int height)
+    {
+        using var reef = new ReefBoard(width, height);
+        reef.PlayUntil(() => reef.Complete);
+        reef.Rig.Seconds(4f);
+        var defence = EngineObject.FindObjectOfType<PayoffReefView>()!;
+        var buttons = EngineObject.FindObjectsOfType<InputDetectable>()
+            .Where(d => d.GameObject.ActiveInHierarchy && d.GetComponent<Collider>() is not null)
+            .Select(d => (d.GameObject.Name, Camera: Camera.AllCameras.FirstOrDefault(c => c != reef.Rig.MainCamera && (c.CullingMask & (1 << d.GameObject.Layer)) != 0)))
+            .Where(b => b.Camera is not null)
+            .Select(b => (b.Name, Rect: OnScreen(b.Camera!, GameObject.Find(b.Name)!.GetComponent<Collider>()!.Bounds)))
+            .ToList();
+        Assert.Contains(buttons, b => b.Name == GameNavView.AquaButtonName);
+
+        // The first three sub-waves bring a shark from every slot; each swims (or waits) three seconds, then all are tapped away.
+        var slotOf = new Dictionary<SharkView, int>();
+        var under = new HashSet<string>();
+        for (var sub = 0; sub < 3; sub++)
+        {
+            foreach (var shark in EngineObject.FindObjectsOfType<SharkView>().Where(s => !slotOf.ContainsKey(s)))
+                slotOf[shark] = defence.sharks.IndexOf(shark.GameObject) % defence.numOfSlots;
+            for (var frame = 0; frame < 180; frame++)
+            {
+                foreach (var shark in EngineObject.FindObjectsOfType<SharkView>().Where(s => !s.isMovingBack))
+                foreach (var art in shark.GetComponentsInChildren<SpriteRenderer>().Where(r => r.Enabled))
+                foreach (var button in buttons.Where(b => Overlap(b.Rect, OnScreen(reef.Rig.MainCamera, art.Bounds))))
+                    under.Add($"slot {slotOf[shark]} under {button.Name}");
+                reef.Rig.Frames(1);
+            }
+            foreach (var shark in EngineObject.FindObjectsOfType<SharkView>().Where(s => !s.isMovingBack)) reef.Tap(shark.GameObject);
+        }
+        Assert.Equal(Enumerable.Range(0, 8), slotOf.Values.Distinct().Order());
+        Assert.Empty(under);
+    }
+
+    private static (Vector2 Min, Vector2 Max) OnScreen(Camera camera, Bounds bounds)
+    {
+        var a = camera.WorldToScreenPoint(bounds.Min);
+        var b = camera.WorldToScreenPoint(bounds.Max);
+        return (new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     [Theory]
     [InlineData(0, 0)]

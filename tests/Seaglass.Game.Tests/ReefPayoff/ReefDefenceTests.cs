@@ -33,7 +33,8 @@ public class ReefDefenceTests
         using var rig = new ReefRig();
         var reef = rig.Reef();
         float w = ReefRig.HalfHeight * ReefRig.Aspect, h = ReefRig.HalfHeight;
-        var slots = new[] { (-w, h), (w, -h), (-w, h / 2), (w, -h / 2), (-w, -h / 2), (w, h / 2), (-w, -h), (w, h) };
+        // Slot 0 comes from the top edge, clear of the board's way back in the top left corner.
+        var slots = new[] { (-w / 2, h), (w, -h), (-w, h / 2), (w, -h / 2), (-w, -h / 2), (w, h / 2), (-w, -h), (w, h) };
         var seen = 0;
         for (var sub = 0; sub < 4; sub++)
         {
