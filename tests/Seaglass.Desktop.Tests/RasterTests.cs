@@ -94,6 +94,21 @@ public sealed class RasterTests : IDisposable
         Assert.Contains(bitmap.Pixels, p => p.Alpha > 200);
     }
 
+    [Theory]
+    [InlineData("設定", "ja", "JP")]
+    [InlineData("音楽", "ja", "JP")]
+    [InlineData("设置", "zh-cn", "SC")]
+    public void AKanjiOnlyTextTakesTheFaceItsLanguageHintNames(string text, string language, string family)
+    {
+        using var fonts = new FontSource();
+        if (fonts.Face("ja") is null || fonts.Face("zh-cn") is null) return; // no CJK font on this machine: the fallback was logged instead
+
+        Assert.Contains(family, fonts.For(text, language).FamilyName, StringComparison.Ordinal);
+        var measurer = new FontTextMeasurer(fonts);
+        Assert.Equal(fonts.For(text, language) == fonts.For(text) ? measurer.LineWidth(text, 40f) : measurer.LineWidth(text, 40f, language),
+            measurer.Measure(text, 40f, null, 1f, language).X, 3);
+    }
+
     [Fact]
     public void AMissingLanguageFontLogsOnceAndFallsBack()
     {

@@ -67,7 +67,8 @@ public sealed class CanvasDrawer
         if (string.IsNullOrEmpty(item.Text) || item.FontSize < 1f) return;
         var r = item.ScreenRect;
         var size = (int)MathF.Round(item.FontSize);
-        var lines = TextWrap.Lines(item.Text, item.Wrap ? r.Width : null, l => _measure.LineWidth(l, size));
+        var language = (item.Element as Text)?.Language;
+        var lines = TextWrap.Lines(item.Text, item.Wrap ? r.Width : null, l => _measure.LineWidth(l, size, language));
         var lineHeight = _measure.LineHeight(size) * item.LineSpacing;
         var block = lines.Count * lineHeight;
         var column = (int)item.Alignment % 3;
@@ -80,9 +81,9 @@ public sealed class CanvasDrawer
         {
             if (line.Length > 0)
             {
-                var width = _measure.LineWidth(line, size);
+                var width = _measure.LineWidth(line, size, language);
                 var x = column == 0 ? r.X : column == 1 ? r.X + (r.Width - width) / 2f : r.X + r.Width - width;
-                var texture = _texts.Get(line, size);
+                var texture = _texts.Get(line, size, language);
                 var px = MathF.Round(x) - TextRasterizer.Pad;
                 var py = MathF.Round(y) - TextRasterizer.Pad;
                 QuadBatch.Rect(texture, px, py, texture.Width, texture.Height, color, new Vector4(0, 0, 1, 1));

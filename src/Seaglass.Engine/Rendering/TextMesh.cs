@@ -22,6 +22,7 @@ public sealed class TextMesh : Renderer
     private ITextMeasurer? _measuredWith;
     private bool _dirty = true;
     private Rect _localRect;
+    private string? _font;
 
     public override DrawItemKind Kind => DrawItemKind.Text;
 
@@ -40,8 +41,8 @@ public sealed class TextMesh : Renderer
 
     public TextAlignment Alignment { get => _alignment; set => Set(ref _alignment, value); }
 
-    /// <summary>Font family or language hint for the backend; null means the default sans-serif.</summary>
-    public string? Font { get; set; }
+    /// <summary>Language hint ("ja", "zh-cn", ...) choosing the backend's face for measuring and drawing; null guesses from the script.</summary>
+    public string? Font { get => _font; set => Set(ref _font, value); }
 
     public Color Color { get; set; } = Color.White;
 
@@ -96,7 +97,7 @@ public sealed class TextMesh : Renderer
             Wrap(raw.TrimEnd('\r'), measurer, em);
         var width = 0f;
         foreach (var l in _lines) width = MathF.Max(width, l.Width);
-        var lineHeight = measurer.Measure("Ag", em, null).Y * _lineSpacing;
+        var lineHeight = measurer.Measure("Ag", em, null, 1f, null).Y * _lineSpacing;
         var height = _lines.Count * lineHeight;
         var col = (int)_anchor % 3;
         var row = (int)_anchor / 3;
@@ -182,5 +183,5 @@ public sealed class TextMesh : Renderer
 
     private static bool IsClosingPunctuation(char c) => "、。，．！？）」』】〉》：；・ー…,.!?)".Contains(c);
 
-    private static float Width(ITextMeasurer measurer, string line, float em) => measurer.Measure(line, em, null).X;
+    private float Width(ITextMeasurer measurer, string line, float em) => measurer.Measure(line, em, null, 1f, _font).X;
 }

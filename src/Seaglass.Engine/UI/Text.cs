@@ -22,6 +22,9 @@ public sealed class Text : Graphic
 
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>Language hint ("ja", "zh-cn", ...) choosing the backend's face; null guesses from the script.</summary>
+    public string? Language { get; set; }
+
     public bool BestFit { get; set; }
 
     public int ResizeTextMinSize { get; set; } = 10;
@@ -51,6 +54,6 @@ public sealed class Text : Graphic
     private Vector2 Measure(int size)
     {
         var width = Wrap ? RectTransform.CanvasRect.Width : (float?)null;
-        return GameObject.Engine.UI.TextMeasurer.Measure(_content, size, width, LineSpacing);
+        return GameObject.Engine.UI.TextMeasurer.Measure(_content, size, width, LineSpacing, Language);
     }
 }

@@ -16,4 +16,15 @@ public static class SystemLanguageExtentions
         SystemLanguage.Unknown => "base",
         _ => "",
     };
+
+    /// <summary>The language whose font face draws the language's texts, so Japanese written in kanji alone is not drawn in a Chinese face.</summary>
+    public static string FontLanguage(this SystemLanguage language) => language switch
+    {
+        SystemLanguage.Japanese => "ja",
+        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => "zh-cn",
+        SystemLanguage.ChineseTraditional => "zh-tw",
+        SystemLanguage.Korean => "ko",
+        SystemLanguage.Russian => "ru",
+        _ => "en",
+    };
 }

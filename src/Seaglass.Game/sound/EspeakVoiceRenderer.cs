@@ -13,10 +13,12 @@ public sealed class EspeakVoiceRenderer : IVoiceRenderer
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(5);
 
+    // "cmn" reads Han characters as their pinyin spelled out in English; the pinyin voice reads them as Mandarin.
     private static readonly Dictionary<string, string> s_voices = new(StringComparer.Ordinal)
     {
         ["English"] = "en", ["French"] = "fr", ["German"] = "de", ["Spanish"] = "es", ["Japanese"] = "ja",
-        ["Russian"] = "ru", ["Chinese"] = "cmn", ["ChineseSimplified"] = "cmn", ["ChineseTraditional"] = "yue",
+        ["Russian"] = "ru", ["Chinese"] = "cmn-latn-pinyin",
+        ["ChineseSimplified"] = "cmn-latn-pinyin", ["ChineseTraditional"] = "yue",
     };
 
     private readonly string _program;
@@ -44,9 +46,12 @@ public sealed class EspeakVoiceRenderer : IVoiceRenderer
         return Path.Combine(root, "seaglass", "voice");
     }
 
+    /// <summary>The espeak-ng voice that speaks a language (a language folder's name); English for one it does not know.</summary>
+    public static string VoiceFor(string language) => s_voices.GetValueOrDefault(language, "en");
+
     public AudioClip? Render(string clipName, string text, string language)
     {
-        var voice = s_voices.GetValueOrDefault(language, "en");
+        var voice = VoiceFor(language);
         var file = Path.Combine(_cacheDir, $"{Safe(clipName)}-{voice}-{Hash(voice + "\n" + text)}.wav");
         if (File.Exists(file) && ReadCached(clipName, file) is { } cached) return cached;
         return Speak(text, voice, file) ? ReadCached(clipName, file) : null;

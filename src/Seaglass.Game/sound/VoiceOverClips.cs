@@ -46,11 +46,27 @@ public sealed class VoiceOverClips
         return path;
     }
 
+    /// <summary>The language a clip is spoken in: its folder's name ("vo/French/clip"), else the name after an "ahoy-" clip's dash.</summary>
+    public static string LanguageOf(string path) => LanguageOf(path.Split('/'));
+
+    private static string LanguageOf(string[] parts)
+    {
+        var folder = parts.Length >= 2 ? parts[^2] : "";
+        if (IsLanguage(folder)) return folder;
+        var name = parts[^1];
+        var dash = name.LastIndexOf('-');
+        return dash >= 0 && name.LastIndexOf(SoundPathRewrite.AhoyMarker, dash, StringComparison.OrdinalIgnoreCase) >= 0 && IsLanguage(name[(dash + 1)..])
+            ? name[(dash + 1)..]
+            : nameof(SystemLanguage.English);
+    }
+
+    private static bool IsLanguage(string name) => Enum.TryParse<SystemLanguage>(name, out var l) && l.ToString() == name;
+
     private AudioClip? Render(string path, string text)
     {
         var parts = path.Split('/');
         var name = parts[^1];
-        var language = parts.Length >= 2 ? parts[^2] : nameof(SystemLanguage.English);
+        var language = LanguageOf(parts);
         var spoken = text.Trim();
         try
         {

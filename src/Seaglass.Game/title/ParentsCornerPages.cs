@@ -52,7 +52,8 @@ public static class ParentsCornerPages
     private static GameObject BuildPage(string name, string text)
     {
         var page = new GameObject(name);
-        TitleStage.Label(text, page.Transform, Vector3.Zero, 24f, TitleStage.Ink, 24, wrap: PageWidth, anchor: TextAnchor.UpperLeft);
+        var label = TitleStage.Label(text, page.Transform, Vector3.Zero, 24f, TitleStage.Ink, 24, wrap: PageWidth, anchor: TextAnchor.UpperLeft);
+        if (Enum.TryParse<SystemLanguage>(name[..name.IndexOf('-')], true, out var language)) label.Font = language.FontLanguage();
         return page;
     }
 }

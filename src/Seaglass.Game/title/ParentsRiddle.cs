@@ -80,7 +80,9 @@ public sealed class ParentsRiddle : Behaviour
             if (shown >= 0) sprite.SetSprite(collection, shown);
         }
         backgroundSprite?.SetSprite(language == SystemLanguage.Arabic ? BackgroundRightToLeft : Background);
-        if (caption is not null) caption.Text = TitleTexts.Get("riddle." + riddle.ToString().ToLowerInvariant());
+        if (caption is null) return;
+        caption.Font = language.FontLanguage();
+        caption.Text = TitleTexts.Get("riddle." + riddle.ToString().ToLowerInvariant());
     }
 
     private void Send(bool answer)

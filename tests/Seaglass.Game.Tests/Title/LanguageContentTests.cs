@@ -62,6 +62,20 @@ public class LanguageContentTests(ITestOutputHelper output)
         Assert.True(File.Exists(Path.Combine(vo, $"ahoy-{language}.txt")));
     }
 
+    [Theory]
+    [MemberData(nameof(OtherLanguages))]
+    public void TheAhoyClipIsSpokenInItsLanguageNotInTheFoldersName(SystemLanguage language)
+    {
+        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = TrayRig.ContentRoot() });
+        var spoken = new List<(string Text, string Language)>();
+        VoiceOverClips.Current.Renderer = new RecordingVoice(spoken);
+
+        Assert.NotNull(VoiceOverClips.Current.Load($"sounds/vo/ahoy-{language}"));
+
+        var text = File.ReadAllText(Path.Combine(TrayRig.ContentRoot(), "sounds", "vo", $"ahoy-{language}.txt")).Trim();
+        Assert.Equal([(text, language.ToString())], spoken);
+    }
+
     [Fact]
     public void AClipWithoutTranslationSpeaksTheEnglishTextAndSaysSoOnce()
     {
