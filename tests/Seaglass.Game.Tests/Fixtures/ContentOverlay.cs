@@ -34,6 +34,25 @@ internal sealed class ContentOverlay : IDisposable
         return this;
     }
 
+    /// <summary>Takes one shipped file out of the overlay (its linked folders become real ones whose entries are linked).</summary>
+    public ContentOverlay Without(string relativePath)
+    {
+        var parts = relativePath.Split('/');
+        var at = Root;
+        foreach (var part in parts[..^1])
+        {
+            at = Path.Combine(at, part);
+            var folder = new DirectoryInfo(at);
+            if (folder.LinkTarget is not { } target) continue;
+            var shipped = Path.GetFullPath(target, Path.GetDirectoryName(at)!);
+            folder.Delete();
+            Directory.CreateDirectory(at);
+            foreach (var entry in Directory.EnumerateFileSystemEntries(shipped)) Link(Path.Combine(at, Path.GetFileName(entry)), entry);
+        }
+        File.Delete(Path.Combine(at, parts[^1]));
+        return this;
+    }
+
     /// <summary>
     /// Writes a fixture puzzle's description and a drawing for every piece (in its frame's collection) and every
     /// group (in the groups collection) it names, except the groups listed as having no artwork.
