@@ -77,7 +77,7 @@ public static class CreatureTemplates
         body.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var skeleton = body.AddComponent<SkeletonAnimation>();
         skeleton.Loop = true;
-        skeleton.RigPath = rig;
+        CreatureBodies.UseRig(skeleton, rig);
         skeleton.AnimationName = clip;
         return go;
     }

@@ -39,10 +39,19 @@ public partial class aquariumController
         SkeletonDiverPrefab2 ??= Of(Fishes.DiverPiper);
     }
 
-    /// <summary>An instance of the template named with the id, parented to the builder on the aquarium layer; none when the slot is empty.</summary>
+    /// <summary>
+    /// An instance of the template named with the id, parented to the builder on the aquarium layer; none when the slot
+    /// is empty or the body's rig is missing (the missing file was logged where the rig was asked for).
+    /// </summary>
     private GameObject? Body(Template? template, string id)
     {
         if (template is null || Instantiate(template) is not { } go) return null;
+        if (CreatureBodies.LacksRig(go))
+        {
+            DestroyImmediate(go);
+            _missingArt.Add(id);
+            return null;
+        }
         go.Name = id;
         go.Transform.SetParent(Transform, false);
         SetLayerDeep(go, AquariumLayer);
@@ -67,7 +76,7 @@ public partial class aquariumController
         };
         if (Body(template, id) is not { } go)
         {
-            Log.Warning("Unknown SmoothFish: " + id);
+            if (!_missingArt.Contains(id)) Log.Warning("Unknown SmoothFish: " + id);
             return null;
         }
         var fish = go.AddComponent<SmoothFish>();
@@ -123,7 +132,7 @@ public partial class aquariumController
         };
         if (Body(template, id) is not { } go)
         {
-            Log.Warning("Unknown SmoothMammal: " + id);
+            if (!_missingArt.Contains(id)) Log.Warning("Unknown SmoothMammal: " + id);
             return null;
         }
         var size = go.Transform.LocalScale;
@@ -232,7 +241,7 @@ public partial class aquariumController
         };
         if (Body(template, id) is not { } go)
         {
-            Log.Warning("Unknown SmoothDeep: " + id);
+            if (!_missingArt.Contains(id)) Log.Warning("Unknown SmoothDeep: " + id);
             return null;
         }
         var fish = go.AddComponent<SmoothFish>();

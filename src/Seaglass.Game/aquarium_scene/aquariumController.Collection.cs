@@ -43,6 +43,7 @@ public partial class aquariumController
         }
         state.FishCollection.Clear();
         state.FishCollection.AddRange(list);
+        state.FishCollection.AddRange(_keptUnbuilt);
         foreach (var diver in Divers1)
             if (diver is not null) state.FishCollection.Add(Fishes.Diver);
         foreach (var diver in Divers2)
@@ -54,7 +55,10 @@ public partial class aquariumController
         for (var i = 0; i < times; i++) list.Remove(id);
     }
 
-    /// <summary>Creates every entry of the collection again; each swims in from a side. Entries that cannot be made are skipped.</summary>
+    /// <summary>
+    /// Creates every entry of the collection again; each swims in from a side. Entries that cannot be made are skipped;
+    /// those whose art is missing stay in the collection, so a mended content folder brings them back.
+    /// </summary>
     public void RestoreFish()
     {
         var state = AquariumSpaw.instance;
@@ -63,7 +67,8 @@ public partial class aquariumController
         {
             if (id == Fishes.Diver) CreateDiverSkeleton(SkeletonDiverPrefab, Divers1)?.GetComponent<AquariumDragObject>()?.Initialize();
             else if (id == Fishes.DiverPiper) CreateDiverSkeleton(SkeletonDiverPrefab2, Divers2)?.GetComponent<AquariumDragObject>()?.Initialize();
-            else CreateAnimal(id)?.GetComponent<Fish>()?.SwimIntoTheAquariumFromTheSideOfTheScreen();
+            else if (CreateAnimal(id) is { } made) made.GetComponent<Fish>()?.SwimIntoTheAquariumFromTheSideOfTheScreen();
+            else if (_missingArt.Contains(id)) _keptUnbuilt.Add(id);
         }
     }
 

@@ -32,7 +32,7 @@ public partial class aquariumController
         };
         if (made is null)
         {
-            Log.Error("Tried to create fish named '" + id + "' but maker function returned null.");
+            if (!_missingArt.Contains(id)) Log.Error("Tried to create fish named '" + id + "' but maker function returned null.");
             return null;
         }
         // Divers are limited by their lists, not by schools.
@@ -41,6 +41,12 @@ public partial class aquariumController
     }
 
     public GameObject? CreateDeepFish(string id) => CreateAnimal(id);
+
+    /// <summary>A creature whose drawing or rig is missing is logged once; every later attempt stays out quietly.</summary>
+    private void MissingArt(string id, string line)
+    {
+        if (_missingArt.Add(id)) Log.Error(line);
+    }
 
     private void ApplyLimit(string id, GameObject made)
     {
@@ -106,7 +112,7 @@ public partial class aquariumController
         var texture = FindTexture(_reefFishTextures, id) ?? FindTexture(_fishTextures, id);
         if (texture is null)
         {
-            Log.Error("Cannot find fish with name '" + id + "'");
+            MissingArt(id, "Cannot find fish with name '" + id + "'");
             return null;
         }
         var width = PlaneWidth(id);
@@ -129,7 +135,7 @@ public partial class aquariumController
         var texture = FindTexture(_jellyTextures, id);
         if (texture is null)
         {
-            Log.Error("Cannot find mammal with name '" + id + "'");
+            MissingArt(id, "Cannot find mammal with name '" + id + "'");
             return null;
         }
         var go = TexturedPlane(id, texture, _standardMaterial, 100f, 6, 6);
@@ -147,7 +153,7 @@ public partial class aquariumController
         var texture = FindTexture(_deepTextureList, id);
         if (texture is null)
         {
-            Log.Error("Cannot find deep fish with name '" + id + "'");
+            MissingArt(id, "Cannot find deep fish with name '" + id + "'");
             return null;
         }
         var width = (200f + 200f * Rng.Range(0f, 1f)) * 0.7f;

@@ -60,6 +60,10 @@ public partial class aquariumController : EventView
     public string _assetpathFish = "aquarium/fish";
     public string _assetpathJellies = "aquarium/jellies";
     public string _assetpathDeep = "aquarium/deep";
+    // Ids whose drawing or rig was found missing this visit; each is logged once.
+    private readonly HashSet<string> _missingArt = new();
+    private readonly List<string> _keptUnbuilt = new();
+
     public List<Texture2D> _reefFishTextures = new();
     public List<Texture2D> _fishTextures = new();
     public List<Texture2D> _jellyTextures = new();

@@ -29,8 +29,18 @@ public static class CreatureBodies
         go.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var bones = go.AddComponent<BoneAnimation>();
         bones.PlayAutomatically = false;
-        bones.RigPath = rigPath;
+        UseRig(bones, rigPath);
         go.AddComponent<AtlasResolutionSwap>();
         return go;
     }
+
+    /// <summary>Gives the player its rig; a missing rig file is one line (once per file) and leaves the player without one.</summary>
+    public static void UseRig(RigPlayer player, string rigPath)
+    {
+        if (Resources.Exists(rigPath)) player.RigPath = rigPath;
+        else Log.WarningOnce("creature-rig:" + rigPath, $"# creatures: the rig \"{rigPath}\" is missing; that creature stays out of the aquarium");
+    }
+
+    /// <summary>Whether a body built from a rig lost it: a rig player in the tree with no rig to play.</summary>
+    public static bool LacksRig(GameObject body) => body.GetComponentsInChildren<RigPlayer>(true).Any(static p => p.Rig is null);
 }

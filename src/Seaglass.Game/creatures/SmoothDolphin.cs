@@ -44,6 +44,7 @@ public partial class SmoothDolphin : Fish
     protected float _nextRandomSound;
     protected bool _jumpOutSplash;
     protected bool _jumpInSplash;
+    private int _releaseFrame = -1;
 
     private static float Now => Time.RealtimeSinceStartup;
 
@@ -148,6 +149,7 @@ public partial class SmoothDolphin : Fish
     {
         if (IsJumping || mode == Leaving) return;
         base.Release(evt);
+        _releaseFrame = Time.FrameCount;
         _specialActionStart = Now;
         Log.Debug("# SmoothDolphin.Vy = " + Vy);
     }
@@ -165,6 +167,9 @@ public partial class SmoothDolphin : Fish
     public static float SwipeThreshold(float ratio) =>
         !ScreenRatio.Near(ratio, AspectRatioUtils.threeByTwo) && ScreenRatio.Near(ratio, AspectRatioUtils.fourByThree) ? 2000f : 800f;
 
+    /// <summary>Held, or let go by the very lift that ends the swipe (the pointer's release may reach the dolphin first).</summary>
+    private bool HeldUntilThisSwipe => IsClicked || _releaseFrame == Time.FrameCount;
+
     private void OnSwipe(float speed)
     {
         Log.Debug("# SwipeDetect.Clicked = " + IsClicked);
@@ -172,8 +177,8 @@ public partial class SmoothDolphin : Fish
         if (IsJumping) return;
         Log.Debug("Dolphin swipe speed " + speed);
         var threshold = SwipeThreshold(ScreenRatio.Current);
-        if (!(speed > threshold) || !IsClicked) return;
-        Release(null);
+        if (!(speed > threshold) || !HeldUntilThisSwipe) return;
+        if (IsClicked) Release(null);
         SwipeUpIndicator.Visible = false;
         stayPut = false;
         ChoiceCount = ChoiceInterval - 1;

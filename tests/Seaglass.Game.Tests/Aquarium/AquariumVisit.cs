@@ -8,9 +8,9 @@ using Seaglass.Game.Tests.Fixtures;
 /// <summary>A headless game started in "main" with saving on; <see cref="Visit"/> loads the aquarium and runs a few frames.</summary>
 internal sealed class AquariumVisit : IDisposable
 {
-    public AquariumVisit(bool save = true, Action? beforeStart = null, int width = 1280, int height = 720)
+    public AquariumVisit(bool save = true, Action? beforeStart = null, int width = 1280, int height = 720, string? contentRoot = null)
     {
-        Engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = Fixtures.ShippedContent.Root, ScreenWidth = width, ScreenHeight = height });
+        Engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = contentRoot ?? Fixtures.ShippedContent.Root, ScreenWidth = width, ScreenHeight = height });
         Prefs.SetString(PrefKeys.SaveZelvo, save ? "True" : "False");
         beforeStart?.Invoke();
         Game.StartMain(Engine);

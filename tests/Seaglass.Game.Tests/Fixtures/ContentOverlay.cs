@@ -36,6 +36,25 @@ internal sealed class ContentOverlay : IDisposable
         return this;
     }
 
+    /// <summary>Takes one shipped file out of the overlay (its linked folders become real ones whose entries are linked).</summary>
+    public ContentOverlay Without(string relativePath)
+    {
+        var parts = relativePath.Split('/');
+        var at = Root;
+        foreach (var part in parts[..^1])
+        {
+            at = Path.Combine(at, part);
+            var folder = new DirectoryInfo(at);
+            if (folder.LinkTarget is not { } target) continue;
+            var shipped = Path.GetFullPath(target, Path.GetDirectoryName(at)!);
+            folder.Delete();
+            Directory.CreateDirectory(at);
+            foreach (var entry in Directory.EnumerateFileSystemEntries(shipped)) Link(Path.Combine(at, Path.GetFileName(entry)), entry);
+        }
+        File.Delete(Path.Combine(at, parts[^1]));
+        return this;
+    }
+
     /// <summary>
     /// Puts a file of its own in place of a shipped one, or beside them, outside the puzzles (<c>Replace("Settings/links.json", "null")</c>):
     /// each linked folder on the way becomes a real folder of links, so the shipped folder itself is never written.
