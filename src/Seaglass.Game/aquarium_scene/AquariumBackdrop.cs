@@ -18,6 +18,15 @@ public static class AquariumBackdrop
     public const float Left = -8000f;
     public const float Right = 13000f;
 
+    /// <summary>The floor of the deep, low enough that the lowest camera still shows its sand and what stands on it.</summary>
+    public const float DeepFloorY = -14150f;
+
+    // The sand tile is 400 wide at scale 4 with dunes every 195 of its units; two dunes make one step.
+    private const float SandTile = 1600f;
+    private const float SandStep = 1560f;
+    private const float SandEnd = WallX + 70f;
+    private static readonly Color DeepTint = new(0.45f, 0.5f, 0.68f);
+
     /// <summary>Depth of the waving band under the sea line: its trigger is where floating and splashing happen.</summary>
     public const float WaterBand = 240f;
 
@@ -34,9 +43,13 @@ public static class AquariumBackdrop
         sun.GameObject.AddComponent<Parallax>().offsetMultiplier = 0.6f;
         for (var x = 0f; x < 8000f; x += 1900f) Place(root, art, "rays", new Vector3(x, 1700f, 2700f), 4f).Color = new Color(1f, 1f, 1f, 0.6f);
         Stretch(root, art, "ground", Left, WallX - 300f, -16000f, FloorY - 450f, 2300f);
-        for (var x = Left; x < WallX; x += 1560f) Place(root, art, "sand", new Vector3(x + 780f, FloorY - 470f, 2200f), 4f);
-        Place(root, art, "cliff", new Vector3(WallX - 2850f, -8600f, 2250f), 1f).Transform.LocalScale = new Vector3(20f, 24f, 1f);
-        for (var x = WallX + 200f; x < Right; x += 1560f) Place(root, art, "sand", new Vector3(x + 780f, -14900f, 2200f), 4f).Color = new Color(0.45f, 0.45f, 0.6f);
+        // Sand tiles step by two of their dunes, so they join without a seam; the reef's sand ends on the wall's rim.
+        for (var x = SandEnd - SandTile; x > Left - SandTile; x -= SandStep) Sand(root, art, x, FloorY);
+        // The wall's rim starts where the reef's sand ends; its foot lies under the deep's sand.
+        var wall = Place(root, art, "cliff", new Vector3(SandEnd - 330f * 6.5f + 1300f, (FloorY - 40f + DeepFloorY - 1800f) * 0.5f, 2250f), 1f);
+        wall.Transform.LocalScale = new Vector3(6.5f, (FloorY - 40f - DeepFloorY + 1800f) / 1600f, 1f);
+        wall.Color = new Color(0.8f, 0.85f, 1f);
+        for (var x = WallX - 2850f; x < Right; x += SandStep) Sand(root, art, x, DeepFloorY).Color = DeepTint;
         Shimmer(root);
         Decorate(root, art);
         Beach(root, art);
@@ -47,9 +60,9 @@ public static class AquariumBackdrop
     {
         (string Name, float X, float Scale)[] floor =
         [
-            ("rock", -2600f, 3f), ("weed", -2100f, 3f), ("shell", -1700f, 2f), ("weed", -900f, 4f), ("rock", -200f, 2.4f),
+            ("weed", -600f, 4f), ("rock", -200f, 2.4f),
             ("weed", 500f, 3.5f), ("shell", 1100f, 2.2f), ("rock", 1700f, 3.4f), ("weed", 2400f, 3f), ("weed", 2700f, 4.4f),
-            ("rock", 3500f, 2.6f), ("shell", 3900f, 1.8f), ("weed", -3300f, 3.6f), ("rock", -4200f, 3f),
+            ("rock", 3500f, 2.6f), ("shell", 3900f, 1.8f),
         ];
         foreach (var (name, x, scale) in floor)
         {
@@ -57,9 +70,23 @@ public static class AquariumBackdrop
             var half = (r.Sprite?.Height ?? 64f) * scale * 0.5f;
             r.Transform.Position = new Vector3(x, FloorY + half - 40f, 2100f - x * 0.01f);
         }
-        for (var y = -3000f; y > -14000f; y -= 2600f)
-            Place(root, art, "weed", new Vector3(WallX - 80f, y, 2150f), 3f).Color = new Color(0.5f, 0.7f, 0.75f);
+        (string Name, float X, float Scale)[] deep =
+        [
+            ("rock", 5200f, 2.6f), ("weed", 5900f, 3.4f), ("rock", 6900f, 2f), ("weed", 7600f, 2.8f), ("weed", 7850f, 3.6f),
+            ("rock", 8700f, 3f), ("weed", 9500f, 3f), ("rock", 10400f, 2.4f), ("weed", 11200f, 3.8f),
+        ];
+        foreach (var (name, x, scale) in deep)
+        {
+            var r = Place(root, art, name, Vector3.Zero, scale);
+            var half = (r.Sprite?.Height ?? 64f) * scale * 0.5f;
+            r.Transform.Position = new Vector3(x, DeepFloorY + half - 40f, 2100f - x * 0.01f);
+            r.Color = DeepTint;
+        }
     }
+
+    /// <summary>A sand tile whose left end is at x and whose dunes run along y.</summary>
+    private static SpriteRenderer Sand(GameObject root, SpriteCollection? art, float x, float surface) =>
+        Place(root, art, "sand", new Vector3(x + SandTile * 0.5f, surface + 120f - 400f, 2200f), 4f);
 
     public const string ShimmerName = "bg.shimmer";
     public const int ShimmerSegments = 210;
@@ -81,9 +108,10 @@ public static class AquariumBackdrop
         (sway.vertHor, sway.amp, sway.speed) = (ShimmerSegments, 45f, 0.004f);
     }
 
-    // Land is in front of the waving surface (z 5), whose tint must not show through the hill, and behind the creatures (z 0).
+    // Land is in front of the waving surface (z 5), whose tint must not show through the hill, and behind the creatures (z 0);
+    // its bank of wet sand runs down in front of the reef floor, and its foot lies below what the camera shows.
     private static void Beach(GameObject root, SpriteCollection? art) =>
-        Place(root, art, "beach", new Vector3(-1900f, 2650f, 3f), 5f);
+        Place(root, art, "beach", new Vector3(-1900f, 3650f - 2750f, 3f), 5f);
 
     private static void Jellies(GameObject root, SpriteCollection? art)
     {

@@ -19,6 +19,11 @@ public static class VehicleTemplates
     /// <summary>The hull's width and height: its touch box and what the water lifts.</summary>
     public static readonly Vector3 BoatSize = new(560f, 260f, 0f);
 
+    /// <summary>How far the ship's drawing sits above the body's middle, and the height of its deck above that middle.</summary>
+    public const float HullLift = 70f;
+    public const float DeckY = HullLift - 60f;
+    public const float CrewScale = 0.55f;
+
     public static void Register(Engine engine)
     {
         Add(engine, aquariumController.BoatTemplate, BuildBoat);
@@ -70,16 +75,18 @@ public static class VehicleTemplates
         var pivot = new GameObject("hullPivot");
         pivot.Transform.SetParent(visual.Transform, false);
         pivot.AddComponent<BoatSwitchDirections>().SetDir(1f);
-        WithSprite("hull", "boat", 2f, pivot.Transform).Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        // The ship's drawing is taller above its waterline than below; the waterline rides at the body's middle.
+        pivot.Transform.LocalPosition = new Vector3(0f, HullLift, 0f);
+        WithSprite("hull", "boat", 1f, pivot.Transform).Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var deck = new GameObject("deck");
         deck.Transform.SetParent(visual.Transform, false);
         deck.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
-        var crew = WithSprite("crew", "crew", 1.4f, deck.Transform);
+        var crew = WithSprite("crew", "crew", CrewScale, deck.Transform);
         crew.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        crew.Transform.LocalPosition = new Vector3(40f, 0f, 150f);
+        crew.Transform.LocalPosition = new Vector3(40f, 0f, DeckY + 80f * CrewScale);
         var hop = crew.AddComponent<BoatCrewJump>();
-        var engine = WithSprite("engine", "motor", 1.4f, visual.Transform);
-        engine.Transform.LocalPosition = new Vector3(-300f, -40f, -5f);
+        var engine = WithSprite("engine", "motor", 1.2f, visual.Transform);
+        engine.Transform.LocalPosition = new Vector3(-300f, HullLift - 234f, -5f);
         engine.AddComponent<BoxCollider>().Size = new Vector3(90f, 120f, 100f);
         var motor = engine.AddComponent<BoatEngineActivate>();
         var exhaust = Particles("exhaust", 0f, 0.6f, 200f, 24f, new Color(1f, 1f, 1f, 0.8f), 0f);

@@ -21,6 +21,35 @@ public sealed partial class FingerCam
     private const float CornerLeftOf = 4150f;
 
     /// <summary>
+    /// What this camera can bring into view: <see cref="ReachableViews(float, float, float, float, Vector2)"/> of its
+    /// bounds at its own view size; none before it has a camera.
+    /// </summary>
+    public Rect[] ReachableViews()
+    {
+        if (camera is null) return [];
+        var half = new Vector2(camera.OrthographicSize * camera.Aspect, camera.OrthographicSize);
+        return ReachableViews(cameraMinX, cameraMaxX, cameraMinY, cameraMaxY, half);
+    }
+
+    /// <summary>
+    /// The world the camera can show with its centre inside the bounds and out of the lower-left block, as rectangles
+    /// that together lie within it: the band above the reef floor's block, and the deep beyond the wall.
+    /// <paramref name="halfView"/> is half the view's width and height.
+    /// </summary>
+    public static Rect[] ReachableViews(float minX, float maxX, float minY, float maxY, Vector2 halfView)
+    {
+        var views = new List<Rect>(2);
+        void Add(float x0, float y0, float x1, float y1)
+        {
+            if (x0 <= x1 && y0 <= y1) views.Add(Rect.MinMax(x0 - halfView.X, y0 - halfView.Y, x1 + halfView.X, y1 + halfView.Y));
+        }
+        // Left of the wall the floor block holds the centre above FloorY; beyond the wall it may go down to minY.
+        Add(minX, MathF.Max(minY, FloorY), maxX, maxY);
+        Add(MathF.Max(minX, WallX), minY, maxX, maxY);
+        return views.ToArray();
+    }
+
+    /// <summary>
     /// 1 inside the bounds or when moving back inward; beyond a bound and moving outward it falls linearly to 0 at
     /// <see cref="CameraBorderFreedom"/> units outside.
     /// </summary>
