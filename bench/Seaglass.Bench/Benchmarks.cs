@@ -15,6 +15,7 @@ public static class Benchmarks
         new("render-bare", "the bare Raylib-cs half of render-compare alone (needs a display)", RenderCompareBench.RunBare),
         new("aquarium-window", "the aquarium hub drawn in a 1280x720 window, median and p95 (needs a display)", WindowSceneBench.Aquarium),
         new("board-window", "the boat puzzle's board drawn in a 1280x720 window, median and p95 (needs a display)", WindowSceneBench.Board),
+        new("load", "time from a scene request to its first interactive frame, cold and warm, beside a bare PNG loop (needs a display)", LoadBench.Run),
         new("aquarium", "the aquarium hub with its base population, headless", () => AquariumBench.Run()),
         new("drawlist", "draw lists of 1000 sprites and two cameras, headless", () => DrawListBench.Run()),
     };

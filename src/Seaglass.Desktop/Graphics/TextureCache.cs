@@ -22,6 +22,9 @@ public sealed class TextureCache : IDisposable
 
     public int Count => _svg.Count + _pixels.Count;
 
+    /// <summary>The SVG files and scales uploaded so far.</summary>
+    public IEnumerable<(string Path, int Scale)> SvgLoaded => _svg.Keys;
+
     /// <summary>A 1x1 white texture for untextured shapes, so they share the sprite shader.</summary>
     public GpuTexture White => _white ??= TextureUpload.FromRgba(new byte[] { 255, 255, 255, 255 }, 1, 1);
 
