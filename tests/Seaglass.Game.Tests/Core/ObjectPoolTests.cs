@@ -116,7 +116,7 @@ public class ObjectPoolTests
     [Fact]
     public void The_shipped_interim_scene_clears_the_pool_after_it_loads_in_every_build()
     {
-        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = Fixtures.ContentOverlay.Shipped() });
+        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = Fixtures.ShippedContent.Root });
         Fixtures.Game.StartMain(engine);
         var template = BubbleTemplate(engine);
         template.CreatePool();

@@ -17,7 +17,7 @@ public sealed partial class VoiceTextSpeechTests(ITestOutputHelper output)
     [EspeakFact]
     public void EveryVoiceTextIsSpokenInItsOwnLanguageWithoutSpelling()
     {
-        var vo = Path.Combine(TrayRig.ContentRoot(), "sounds", "vo");
+        var vo = Path.Combine(Fixtures.ShippedContent.Root, "sounds", "vo");
         var clips = new List<(string Language, string Path)>();
         foreach (var language in Enum.GetNames<SystemLanguage>().Where(l => Directory.Exists(Path.Combine(vo, l))))
         {
@@ -30,7 +30,7 @@ public sealed partial class VoiceTextSpeechTests(ITestOutputHelper output)
         var faults = new ConcurrentBag<(string Language, string Fault)>();
         Parallel.ForEach(clips, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, clip =>
         {
-            var text = File.ReadAllText(Path.Combine(TrayRig.ContentRoot(), clip.Path + ".txt")).Trim();
+            var text = File.ReadAllText(Path.Combine(Fixtures.ShippedContent.Root, clip.Path + ".txt")).Trim();
             var voice = EspeakVoiceRenderer.VoiceFor(VoiceOverClips.LanguageOf(clip.Path));
             if (Fault(text, voice) is { } fault) faults.Add((clip.Language, $"{clip.Path} ({voice}): {fault} in \"{text}\""));
         });

@@ -66,13 +66,13 @@ public class LanguageContentTests(ITestOutputHelper output)
     [MemberData(nameof(OtherLanguages))]
     public void TheAhoyClipIsSpokenInItsLanguageNotInTheFoldersName(SystemLanguage language)
     {
-        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = TrayRig.ContentRoot() });
+        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = Fixtures.ShippedContent.Root });
         var spoken = new List<(string Text, string Language)>();
         VoiceOverClips.Current.Renderer = new RecordingVoice(spoken);
 
         Assert.NotNull(VoiceOverClips.Current.Load($"sounds/vo/ahoy-{language}"));
 
-        var text = File.ReadAllText(Path.Combine(TrayRig.ContentRoot(), "sounds", "vo", $"ahoy-{language}.txt")).Trim();
+        var text = File.ReadAllText(Path.Combine(Fixtures.ShippedContent.Root, "sounds", "vo", $"ahoy-{language}.txt")).Trim();
         Assert.Equal([(text, language.ToString())], spoken);
     }
 
