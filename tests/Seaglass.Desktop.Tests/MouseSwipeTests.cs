@@ -11,6 +11,7 @@ using Seaglass.Game.Core;
 using Seaglass.Game.Creatures;
 
 /// <summary>The shipped aquarium in a real window, its orca reward's dolphin flicked upwards with the X pointer.</summary>
+[Collection(InProcessWindow.Name)]
 public sealed class MouseSwipeTests
 {
     private const int Width = 1280;

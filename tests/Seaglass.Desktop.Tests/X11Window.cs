@@ -110,7 +110,15 @@ internal static class X11Window
         XSync(display, false);
     }
 
+    // Xlib's error handler is one per process, and tests run in parallel: one walk at a time.
+    private static readonly Lock s_gate = new();
+
     private static bool With(int processId, Action<IntPtr, nuint> act)
+    {
+        lock (s_gate) return WithDisplay(processId, act);
+    }
+
+    private static bool WithDisplay(int processId, Action<IntPtr, nuint> act)
     {
         var display = XOpenDisplay(null);
         if (display == IntPtr.Zero) return false;
