@@ -2,6 +2,7 @@ namespace Seaglass.Game.Effects;
 
 using System.Numerics;
 using Seaglass.Engine;
+using Seaglass.Framework;
 using Seaglass.Game.Input;
 using Seaglass.Game.Sound;
 using InputEvent = Seaglass.Game.Input.InputEvent;
@@ -15,27 +16,11 @@ public class ClickAndJumpOnWaterLine : Behaviour
     public string SoundToPlay = "";
     public float tapStartTime;
 
-    private readonly Action _press;
-    private readonly Action _lift;
-
-    public ClickAndJumpOnWaterLine()
-    {
-        _press = Press;
-        _lift = Lift;
-    }
-
     protected override void OnEnable()
     {
         var item = GetComponent<InputDetectable>() ?? GameObject.AddComponent<InputDetectable>();
-        item.dispatcher.AddListener(InputEvent.DOWN, _press);
-        item.dispatcher.AddListener(InputEvent.RELEASE, _lift);
-    }
-
-    protected override void OnDisable()
-    {
-        if (!TryGetComponent<InputDetectable>(out var item)) return;
-        item.dispatcher.RemoveListener(InputEvent.DOWN, _press);
-        item.dispatcher.RemoveListener(InputEvent.RELEASE, _lift);
+        this.Listen(item.dispatcher, InputEvent.DOWN, Press);
+        this.Listen(item.dispatcher, InputEvent.RELEASE, Lift);
     }
 
     private void Press()

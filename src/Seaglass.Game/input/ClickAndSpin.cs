@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Seaglass.Game.Input;
 
 using Seaglass.Engine;
+using Seaglass.Framework;
 
 /// <summary>Spins its object two full turns about z when its <see cref="InputDetectable"/> is pressed; presses during a spin are ignored.</summary>
 public sealed class ClickAndSpin : Behaviour
@@ -12,10 +13,7 @@ public sealed class ClickAndSpin : Behaviour
     public bool running;
     public float roation;
 
-    private readonly Action _run;
     private InputDetectable? _detectable;
-
-    public ClickAndSpin() => _run = Run;
 
     protected override void OnEnable()
     {
@@ -25,10 +23,8 @@ public sealed class ClickAndSpin : Behaviour
             Log.Warning($"# ClickAndSpin on '{Name}' needs an InputDetectable on the same object");
             return;
         }
-        _detectable.dispatcher.AddListener(InputEvent.DOWN, _run);
+        this.Listen(_detectable.dispatcher, InputEvent.DOWN, Run);
     }
-
-    protected override void OnDisable() => _detectable?.dispatcher.RemoveListener(InputEvent.DOWN, _run);
 
     public void Run()
     {

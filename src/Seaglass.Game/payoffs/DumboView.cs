@@ -70,15 +70,6 @@ public partial class DumboView : View
     public float vsense = 1f;
     public string noteSoundID = "";
 
-    private readonly Action<IEvent> _down;
-    private readonly Action<IEvent> _release;
-
-    public DumboView()
-    {
-        _down = OnDown;
-        _release = OnRelease;
-    }
-
     private Rigidbody? Body => GetComponent<Rigidbody>();
 
     private Vector3 Velocity => Body?.Velocity ?? Vector3.Zero;
@@ -88,14 +79,8 @@ public partial class DumboView : View
         draggable ??= GetComponent<Draggable>();
         if (draggable is null) return;
         draggable.inputManager = GameBoardCamera.mainInputManager;
-        draggable.dispatcher.AddListener(InputEvent.DOWN, _down);
-        draggable.dispatcher.AddListener(InputEvent.RELEASE, _release);
-    }
-
-    protected override void OnDisable()
-    {
-        draggable?.dispatcher.RemoveListener(InputEvent.DOWN, _down);
-        draggable?.dispatcher.RemoveListener(InputEvent.RELEASE, _release);
+        this.Listen(draggable.dispatcher, InputEvent.DOWN, OnDown);
+        this.Listen(draggable.dispatcher, InputEvent.RELEASE, OnRelease);
     }
 
     protected override void Start()

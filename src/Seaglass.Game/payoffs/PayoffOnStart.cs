@@ -1,6 +1,7 @@
 namespace Seaglass.Game.Payoffs;
 
 using Seaglass.Engine;
+using Seaglass.Framework;
 using Seaglass.Game.Core;
 using Seaglass.Game.Puzzle;
 
@@ -12,13 +13,7 @@ public class PayoffOnStart : Behaviour
 {
     public GameObject? payoff;
 
-    private readonly Action _start;
-
-    public PayoffOnStart() => _start = Wake;
-
-    protected override void OnEnable() => GameScene.BOARD.contextDispatcher?.AddListener(GameBoardEvent.PAYOUT_START, _start);
-
-    protected override void OnDisable() => GameScene.BOARD.contextDispatcher?.RemoveListener(GameBoardEvent.PAYOUT_START, _start);
+    protected override void OnEnable() => this.Listen(GameScene.BOARD.contextDispatcher, GameBoardEvent.PAYOUT_START, Wake);
 
     private void Wake()
     {

@@ -14,9 +14,6 @@ public abstract class ScrollingPropView : View
     public Vector3 velocity;
     public IEventDispatcher? dispatcher;
 
-    private readonly Action<IEvent> _velocityChanged;
-
-    protected ScrollingPropView() => _velocityChanged = onVelocityChanged;
 
     /// <summary>Sets the velocity; the race's makers set the field directly.</summary>
     public virtual void initWithVelocity(float x, float y, float z) => velocity = new Vector3(x, y, z);
@@ -29,10 +26,8 @@ public abstract class ScrollingPropView : View
     protected override void OnEnable()
     {
         dispatcher = GameScene.BOARD.contextDispatcher;
-        dispatcher?.AddListener(BoatPayoffEvent.VELOCITY_CHANGED, _velocityChanged);
+        this.Listen(dispatcher, BoatPayoffEvent.VELOCITY_CHANGED, onVelocityChanged);
     }
-
-    protected override void OnDisable() => dispatcher?.RemoveListener(BoatPayoffEvent.VELOCITY_CHANGED, _velocityChanged);
 
     protected override void FixedUpdate() => Transform.Position -= velocity;
 

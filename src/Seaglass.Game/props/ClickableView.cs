@@ -8,15 +8,6 @@ using InputEvent = Seaglass.Game.Input.InputEvent;
 /// <summary>Hit-box adapter: each DOWN of the item on its object sends CLICK, each RELEASE sends RELEASE, with the hit-box's transform.</summary>
 public class ClickableView : View
 {
-    private readonly Action<IEvent> _clicked;
-    private readonly Action<IEvent> _released;
-
-    public ClickableView()
-    {
-        _clicked = Clicked;
-        _released = Released;
-    }
-
     public void init()
     {
     }
@@ -24,15 +15,8 @@ public class ClickableView : View
     protected override void OnEnable()
     {
         if (GetComponent<InputDetectable>() is not { } item) return;
-        item.dispatcher.AddListener(InputEvent.DOWN, _clicked);
-        item.dispatcher.AddListener(InputEvent.RELEASE, _released);
-    }
-
-    protected override void OnDisable()
-    {
-        if (GetComponent<InputDetectable>() is not { } item) return;
-        item.dispatcher.RemoveListener(InputEvent.DOWN, _clicked);
-        item.dispatcher.RemoveListener(InputEvent.RELEASE, _released);
+        this.Listen(item.dispatcher, InputEvent.DOWN, Clicked);
+        this.Listen(item.dispatcher, InputEvent.RELEASE, Released);
     }
 
     private void Clicked(IEvent evt) => HitBox.Send(InteractionEvent.CLICK, new PayoffEventData { transform = Transform });

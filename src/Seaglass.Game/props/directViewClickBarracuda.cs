@@ -16,13 +16,7 @@ public class directViewClickBarracuda : EventView
     /// <summary>Kept for the scene; the clip names are fixed.</summary>
     public string? animName;
 
-    private readonly Action<IEvent> _clicked;
-
-    public directViewClickBarracuda() => _clicked = Clicked;
-
-    protected override void OnEnable() => GetComponent<InputDetectable>()?.dispatcher.AddListener(InputEvent.DOWN, _clicked);
-
-    protected override void OnDisable() => GetComponent<InputDetectable>()?.dispatcher.RemoveListener(InputEvent.DOWN, _clicked);
+    protected override void OnEnable() => this.Listen(GetComponent<InputDetectable>()?.dispatcher, InputEvent.DOWN, Clicked);
 
     protected override void Start()
     {

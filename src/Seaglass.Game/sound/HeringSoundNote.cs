@@ -1,6 +1,7 @@
 namespace Seaglass.Game.Sound;
 
 using Seaglass.Engine;
+using Seaglass.Framework;
 using Seaglass.Game.Core;
 using Seaglass.Game.Input;
 using InputEvent = Seaglass.Game.Input.InputEvent;
@@ -14,9 +15,7 @@ public class HeringSoundNote : Behaviour
 
     protected override void Awake() => inputDetectable = GameObject.AddComponent<InputDetectable>();
 
-    protected override void OnEnable() => inputDetectable?.dispatcher.AddListener(InputEvent.DOWN, Down);
-
-    protected override void OnDisable() => inputDetectable?.dispatcher.RemoveListener(InputEvent.DOWN, Down);
+    protected override void OnEnable() => this.Listen(inputDetectable?.dispatcher, InputEvent.DOWN, Down);
 
     private void Down() => SoundEventData.Play(soundToPlay);
 }

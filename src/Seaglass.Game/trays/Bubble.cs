@@ -73,9 +73,7 @@ public partial class Bubble : Behaviour
         _bubbleAnimation.Transform.LocalPosition = Vector3.Zero;
     }
 
-    protected override void OnEnable() => _inputDetectable?.dispatcher.AddListener(InputEvent.CLICK, InputClick);
-
-    protected override void OnDisable() => _inputDetectable?.dispatcher.RemoveListener(InputEvent.CLICK, InputClick);
+    protected override void OnEnable() => this.Listen(_inputDetectable?.dispatcher, InputEvent.CLICK, InputClick);
 
     protected override void Update()
     {
