@@ -25,7 +25,9 @@ public class ModalTapGridTests
         UrlOpener.Handler = opened.Add;
         void Open()
         {
-            if (layer == "keypad") title.PerformIfParent(() => opened.Add("the gate passed"));
+            // In the open corner no link asks again: the keypad is shown there by itself.
+            if (layer == "keypad" && overCorner) rig.Keypad.Present(false);
+            else if (layer == "keypad") title.PerformIfParent(() => opened.Add("the gate passed"));
             else title.PresentParentsRiddle();
             rig.RunFor(0.3);
         }
