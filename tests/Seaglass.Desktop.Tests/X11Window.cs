@@ -120,6 +120,7 @@ internal static class X11Window
         {
             var pid = XInternAtom(display, "_NET_WM_PID", false);
             if (Find(display, XDefaultRootWindow(display), pid, processId, 3) is not { } window) return false;
+            XRaiseWindow(display, window);
             act(display, window);
             XSync(display, false);
             return true;
@@ -131,6 +132,9 @@ internal static class X11Window
             XCloseDisplay(display);
         }
     }
+
+    [DllImport(Lib)]
+    private static extern int XRaiseWindow(IntPtr display, nuint window);
 
     [DllImport(Lib)]
     private static extern int XSendEvent(IntPtr display, nuint window, bool propagate, long mask, long[] ev);

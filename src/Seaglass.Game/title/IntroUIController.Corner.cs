@@ -108,7 +108,9 @@ public sealed partial class IntroUIController
 
     private bool ShowDocumentInCorner(string document) => ShowInCorner(document, null);
 
-    private void ShowAddressInCorner(string address) => ShowInCorner(null, address);
+    // A mail link is shown as the plain address a grown-up would type.
+    private void ShowAddressInCorner(string address) =>
+        ShowInCorner(null, address.StartsWith("mailto:", StringComparison.Ordinal) ? address["mailto:".Length..] : address);
 
     private IEnumerator PerformIfParentRoutine(Action action)
     {

@@ -86,7 +86,7 @@ public class CornerTabsTests
     }
 
     [Theory]
-    [InlineData("parents.link.helpdesk", "mailto:help@seaglass-game.org")]
+    [InlineData("parents.link.helpdesk", "help@seaglass-game.org")]
     [InlineData("parents.link.thirdparties", null)]
     public void AnAddressTheSystemCannotOpenIsShownOnScreenWithOneLogLine(string link, string? shown)
     {
