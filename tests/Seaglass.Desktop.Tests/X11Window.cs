@@ -91,6 +91,19 @@ internal static class X11Window
         return shot;
     }
 
+    /// <summary>Waits until the window shows what the test looks for; false after the seconds, for a busy machine.</summary>
+    public static bool Until(int processId, Func<SkiaSharp.SKBitmap, bool> seen, int seconds = 20)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < until)
+        {
+            using (var shot = Capture(processId))
+                if (shot is not null && seen(shot)) return true;
+            Thread.Sleep(200);
+        }
+        return false;
+    }
+
     private const int ZPixmap = 2;
 
     [DllImport(Lib)]
