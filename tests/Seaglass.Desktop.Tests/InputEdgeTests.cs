@@ -28,12 +28,19 @@ public sealed class InputEdgeTests : IDisposable
             "--size", "1280x720", "--mute", "--log-level", "info", "--scene", scene, "--data-dir", Path.Combine(_dir, "data"),
         });
         game.WaitFor("scene started: " + scene);
-        // The title's and the tray's opening moves are over.
-        Thread.Sleep(3000);
+        // The title's and the tray's opening moves are over: what is tapped is drawn where it rests.
+        Thread.Sleep(2000);
+        if (x >= 0) Assert.True(X11Window.Until(game.Id, shot => Rests(scene, shot, x, y)), "nothing to tap drawn yet");
+        Thread.Sleep(1000);
         var sent = x < 0 ? X11Window.TapEscape(game.Id) : X11Window.Click(game.Id, x, y);
         Assert.True(sent, "the game's window was not found");
         game.WaitFor(then, 20);
     }
+
+    // Beside the target: the Play button's green left of its arrow, or the orca icon's sea below the orca.
+    private static bool Rests(string scene, SkiaSharp.SKBitmap shot, int x, int y) => scene == "intro"
+        ? shot.GetPixel(x - 40, y) is { Green: > 150, Red: < 120 }
+        : shot.GetPixel(x, y + 15) is { Blue: > 150, Red: < 120 };
 
     /// <summary>What the engine sees, one string a frame, of events handed over at once before the first frame.</summary>
     private static string[] Frames(int frames, params InputEvent[] events)

@@ -20,6 +20,8 @@ public sealed class QuitWayTests : IDisposable
     public void EndingTheGameInTheAquariumStoresTheVehiclesWhereTheyAre(string way)
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is null) return;
+        // A shell's background job starts with SIGINT ignored, and the game inherits that: nothing to test then.
+        if (way == "INT" && Ignored(2)) return;
         var data = Path.Combine(_dir, "data");
         Directory.CreateDirectory(data);
         // Saving on, both vehicles earned on an earlier visit, no place stored for either yet.
@@ -40,6 +42,13 @@ public sealed class QuitWayTests : IDisposable
         // They start at their own places and have moved a little since; the last places left were none (-1, -1, -1).
         Assert.True(Vector3.Distance(aquariumController.DefaultBoatPosition, Stored("Ship")) < 500f, $"boat stored at {Stored("Ship")}");
         Assert.True(Vector3.Distance(aquariumController.DefaultSubPosition, Stored("Sub")) < 500f, $"submarine stored at {Stored("Sub")}");
+    }
+
+    /// <summary>Whether this process ignores the signal, from the kernel's mask of ignored signals.</summary>
+    private static bool Ignored(int signal)
+    {
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line is not null && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & (1UL << (signal - 1))) != 0;
     }
 
     private static float Read(JsonNode floats, string key) =>

@@ -104,13 +104,17 @@ public sealed class ResizeTests : IDisposable
     private static void OpenCorner(int pid)
     {
         X11Window.Click(pid, 1210, 625);
-        Thread.Sleep(1500);
+        // The keypad's white card is up; a busy machine may take a while.
+        Assert.True(X11Window.Until(pid, shot => shot.GetPixel(450, 300).Red > 240), "the keypad did not open");
+        Thread.Sleep(500);
         foreach (var (x, y) in new[] { (529, 258), (749, 458), (639, 458), (639, 558) })
         {
             X11Window.Click(pid, x, y);
-            Thread.Sleep(300);
+            Thread.Sleep(400);
         }
-        Thread.Sleep(2500);
+        // The corner's first tab, yellow, in place.
+        Assert.True(X11Window.Until(pid, shot => shot.GetPixel(150, 240) is { Red: > 200, Green: > 170, Blue: < 120 }), "the corner did not open");
+        Thread.Sleep(500);
     }
 
     /// <summary>A grid over the bars beside the game's screen, in window pixels.</summary>

@@ -91,6 +91,19 @@ internal static class X11Window
         return shot;
     }
 
+    /// <summary>Waits until the window shows what the test looks for; false after the seconds, for a busy machine.</summary>
+    public static bool Until(int processId, Func<SkiaSharp.SKBitmap, bool> seen, int seconds = 20)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < until)
+        {
+            using (var shot = Capture(processId))
+                if (shot is not null && seen(shot)) return true;
+            Thread.Sleep(200);
+        }
+        return false;
+    }
+
     private const int ZPixmap = 2;
 
     [DllImport(Lib)]
@@ -128,6 +141,7 @@ internal static class X11Window
         {
             var pid = XInternAtom(display, "_NET_WM_PID", false);
             if (Find(display, XDefaultRootWindow(display), pid, processId, 3) is not { } window) return false;
+            XRaiseWindow(display, window);
             act(display, window);
             XSync(display, false);
             return true;
@@ -139,6 +153,9 @@ internal static class X11Window
             XCloseDisplay(display);
         }
     }
+
+    [DllImport(Lib)]
+    private static extern int XRaiseWindow(IntPtr display, nuint window);
 
     [DllImport(Lib)]
     private static extern int XSendEvent(IntPtr display, nuint window, bool propagate, long mask, long[] ev);

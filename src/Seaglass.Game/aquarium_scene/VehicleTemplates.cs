@@ -133,6 +133,7 @@ public static class VehicleTemplates
     {
         var go = WithSprite("ClearZelvoAlert", "alert", 2f);
         go.AddComponent<ZelvoClearAlertView>();
+        go.AddComponent<ModalLayer>();
         Button(go.Transform, ZelvoClearAlertView.ConfirmButton, "yes", -90f);
         Button(go.Transform, ZelvoClearAlertView.DismissButton, "no", 90f);
         return go;

@@ -30,7 +30,7 @@ public class Cannon : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (projectilePrefab is null || !Input.GetMouseButtonDown(0)) return;
+        if (projectilePrefab is null || !Input.GetMouseButtonDown(0) || !Seaglass.Game.Input.ModalLayer.Admits(this)) return;
         var shot = Instantiate(projectilePrefab);
         if (shot is null) return;
         shot.Transform.Position = Transform.Position;

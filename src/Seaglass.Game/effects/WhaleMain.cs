@@ -29,7 +29,7 @@ public class WhaleMain : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0)) Tapped(Input.MousePosition);
+        if (Input.GetMouseButtonDown(0) && Seaglass.Game.Input.ModalLayer.Admits(this)) Tapped(Input.MousePosition);
         if (nextPauseAnimation > 0f && Time.TimeSinceStart > nextPauseAnimation)
         {
             nextPauseAnimation = 0f;

@@ -76,7 +76,7 @@ public sealed partial class BetterSpriteButton : Behaviour
 
     protected override void Update()
     {
-        if (buttonDown || viewCamera is null || !Alive(_collider)) return;
+        if (buttonDown || viewCamera is null || !Alive(_collider) || !ModalLayer.Admits(this)) return;
         if (Input.MultiTouchEnabled)
         {
             foreach (var touch in Input.Touches)

@@ -126,8 +126,14 @@ public sealed partial class InputManager : Behaviour
         }
     }
 
-    /// <summary>The item under the touch: the first collider along the camera's ray if it carries an item, else the nearest registered one in range.</summary>
-    public InputItem? GetHitInputItemFromTouch(InputTouch touch)
+    /// <summary>
+    /// The item under the touch: the first collider along the camera's ray if it carries an item, else the nearest
+    /// registered one in range; none when an open modal layer holds the touches and the item is not on it.
+    /// </summary>
+    public InputItem? GetHitInputItemFromTouch(InputTouch touch) =>
+        HitItem(touch) is { } item && ModalLayer.Admits(item) ? item : null;
+
+    private InputItem? HitItem(InputTouch touch)
     {
         var camera = _inputCamera;
         if (!Alive(camera)) return null;

@@ -44,6 +44,7 @@ public sealed partial class TouchGestures
     {
         if (Input.GetMouseButtonDown(button))
         {
+            if (!ModalLayer.Admits(this)) return;
             foreach (var (id, offset) in fingers) trackedTouches[id] = new TrackedTouch(id, at + offset);
             return;
         }

@@ -94,7 +94,7 @@ public sealed partial class TouchGestures : Behaviour
         {
             if (trackedTouches.TryGetValue(touch.FingerId, out var tracked))
                 Follow(tracked, touch);
-            else if (touch.Phase == TouchPhase.Began)
+            else if (touch.Phase == TouchPhase.Began && ModalLayer.Admits(this))
                 trackedTouches[touch.FingerId] = new TrackedTouch(touch.FingerId, touch.Position);
         }
         RecordMouse();

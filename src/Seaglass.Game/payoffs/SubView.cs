@@ -86,7 +86,7 @@ public class SubView : EventView
 
     private void ReadPointer(Vector3 own)
     {
-        if (!Input.GetMouseButton(0))
+        if (!Input.GetMouseButton(0) || !Seaglass.Game.Input.ModalLayer.Admits(this))
         {
             mouseDown = false;
             return;

@@ -10,7 +10,28 @@ public sealed class FeedbackViewController : Behaviour
     public GameObject? PrivacyPolicyView;
     public BetterSpriteButton? PrivacyPolicyButton;
 
-    public void ShowPrivacyPolicy() => SetPrivacyShown(true);
+    public const string PrivacyDocument = "privacy";
+
+    public void ShowPrivacyPolicy() => ShowDocument(PrivacyDocument);
+
+    /// <summary>Shows one of the parents' documents (privacy, third parties) in the page's document view.</summary>
+    public void ShowDocument(string document)
+    {
+        if (Label() is { } label)
+        {
+            label.document = document;
+            label.Apply();
+        }
+        SetPrivacyShown(true);
+    }
+
+    /// <summary>Shows a plain text (an address the system could not open) in the document view.</summary>
+    public void ShowText(string text)
+    {
+        // Shown first: the label fills itself with its document when it first wakes.
+        SetPrivacyShown(true);
+        if (Label() is { } label && label.GetComponent<TextMesh>() is { } mesh) mesh.Text = text;
+    }
 
     public void HidePrivacyPolicy() => SetPrivacyShown(false);
 
@@ -22,6 +43,8 @@ public sealed class FeedbackViewController : Behaviour
     }
 
     protected override void OnEnable() => SetPrivacyShown(false);
+
+    private LocalizedLabel? Label() => PrivacyPolicyView?.GetComponentInChildren<LocalizedLabel>(true);
 
     private void SetPrivacyShown(bool shown)
     {

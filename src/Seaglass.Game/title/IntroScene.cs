@@ -104,6 +104,7 @@ public class IntroScene : SceneDefinition
         riddle.LocalizedCollections.Add(new LocalizedCollection(SystemLanguage.English, collection));
         riddle.caption = TitleStage.Label("", holder.Transform, new Vector3(0f, -115f, 0f), 26f, TitleStage.Ink, 63, 500f);
         var gestures = holder.AddComponent<TouchGestures>();
+        holder.AddComponent<ModalLayer>();
         gestures.receivers.Add(riddle);
         gestures.trackingMask = GestureType.Swipe | GestureType.DoubleSwipe | GestureType.TrippleSwipe | GestureType.Pinch;
         controller.parentsRiddle = holder;

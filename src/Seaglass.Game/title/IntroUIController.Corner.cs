@@ -4,6 +4,7 @@ using System.Collections;
 using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.Core;
+using Seaglass.Game.Input;
 
 public sealed partial class IntroUIController
 {
@@ -87,8 +88,38 @@ public sealed partial class IntroUIController
         foreach (var text in GetComponentsInChildren<LocalizedTextMesh>()) text.LocalizeText();
     }
 
+    /// <summary>
+    /// Shows a document, or an address that could not be opened, on the corner's feedback page, opening the corner when
+    /// it is closed: whoever asked came through the adult check. False when the scene has no corner to show it in.
+    /// </summary>
+    private bool ShowInCorner(string? document, string? text)
+    {
+        var feedback = parentsMenu?.GetComponentInChildren<FeedbackViewController>(true);
+        if (feedback is null) return false;
+        if (!Visible) ParentsRiddleDidSolveRiddle(true);
+        var tabs = parentsMenu!.GetComponentInChildren<Tapbar>(true);
+        var tab = parentsMenu.GetComponentsInChildren<BetterSpriteButton>(true)
+            .FirstOrDefault(b => b.Name == ParentsCornerBuilder.FeedbackPage + Tapbar.TabMarker);
+        if (tabs is not null && tab is not null) tabs.ShowTapContent(tab);
+        if (document is not null) feedback.ShowDocument(document);
+        else feedback.ShowText(text ?? "");
+        return true;
+    }
+
+    private bool ShowDocumentInCorner(string document) => ShowInCorner(document, null);
+
+    // A mail link is shown as the plain address a grown-up would type.
+    private void ShowAddressInCorner(string address) =>
+        ShowInCorner(null, address.StartsWith("mailto:", StringComparison.Ordinal) ? address["mailto:".Length..] : address);
+
     private IEnumerator PerformIfParentRoutine(Action action)
     {
+        // The corner is reached only through the adult check: its own links do not ask again while it stays open.
+        if (Visible)
+        {
+            action();
+            yield break;
+        }
         var lockView = FindObjectOfType<LockView>();
         if (lockView is null)
         {

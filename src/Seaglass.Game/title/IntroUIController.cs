@@ -87,12 +87,19 @@ public sealed partial class IntroUIController : Behaviour
         }
         foreach (var button in Switches)
             if (button is not null) button.ToggleButtonChangedValue += ToggleButtonChangedValue;
+        UrlOpener.LocalViewer = ShowDocumentInCorner;
+        UrlOpener.UnopenedViewer = ShowAddressInCorner;
         if (AspectRatioUtils.IsIPhoneX && Alive(parentsButton))
             parentsButton!.Transform.LocalPosition -= new Vector3(0f, 40f, 0f);
     }
 
     protected override void OnDestroy()
     {
+        if (Engine.CurrentOrNull is not null)
+        {
+            UrlOpener.LocalViewer = null;
+            UrlOpener.UnopenedViewer = null;
+        }
         foreach (var button in Switches)
             if (button is not null) button.ToggleButtonChangedValue -= ToggleButtonChangedValue;
     }

@@ -5,6 +5,7 @@ using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.Core;
 using Seaglass.Game.Effects;
+using Seaglass.Game.Input;
 
 /// <summary>
 /// The grown-ups' year keypad: a hidden canvas panel until presented; a typed year in
@@ -63,6 +64,7 @@ public sealed class LockView : Behaviour
         SetInput(PlaceholderText);
         FadeTo(1f, animated);
         if (canvasGroup is not null) canvasGroup.BlocksRaycasts = true;
+        ModalLayer.Open(GameObject);
         Interactable = true;
         OnPreset.Invoke();
     }
@@ -81,6 +83,7 @@ public sealed class LockView : Behaviour
         FadeTo(0f, animated);
         Interactable = false;
         if (canvasGroup is not null) canvasGroup.BlocksRaycasts = false;
+        ModalLayer.Close(GameObject);
     }
 
     public void DidTapKeypadNumber(int digit)

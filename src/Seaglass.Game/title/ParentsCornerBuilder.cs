@@ -19,7 +19,9 @@ public static class ParentsCornerBuilder
     /// <summary>The width the corner is drawn for; narrower windows scale it down to fit.</summary>
     public const float DesignWidth = 1220f;
 
-    public static readonly IReadOnlyList<string> PageNames = ["play", "more", "settings", "feedback"];
+    public const string FeedbackPage = "feedback";
+
+    public static readonly IReadOnlyList<string> PageNames = ["play", "more", "settings", FeedbackPage];
 
     /// <summary>The room a tab's label has inside the tab's border.</summary>
     public const float TabLabelWidth = 210f;

@@ -81,7 +81,11 @@ public class FactsBubble : Behaviour
         StartRoutine(SoundWhenVisible("bubble_grow"));
     }
 
-    protected override void OnDisable() => _inputDetectable?.dispatcher.RemoveListener(InputEvent.CLICK, OnClick);
+    protected override void OnDisable()
+    {
+        _inputDetectable?.dispatcher.RemoveListener(InputEvent.CLICK, OnClick);
+        ModalLayer.Close(GameObject);
+    }
 
     protected override void FixedUpdate()
     {
@@ -130,6 +134,7 @@ public class FactsBubble : Behaviour
     {
         if (Fact is not null) Fact.Used = true;
         _currentState = FactsBubbleState.Grow;
+        ModalLayer.Open(GameObject);
         var voice = Fact?.ClipName;
         new SoundEventData("bubble_grow", () => new SoundEventData(voice, null, 1f).Play(), 1f).Play();
         _bubbleAnimation?.Play("bubble grow");
@@ -145,6 +150,7 @@ public class FactsBubble : Behaviour
     private void Close()
     {
         _currentState = FactsBubbleState.Popping;
+        ModalLayer.Close(GameObject);
         _bubbleAnimation?.Play("bubble pop big");
         Tweening.Kill(Transform);
         if (FactsImage is not null)
@@ -159,6 +165,7 @@ public class FactsBubble : Behaviour
     private void PopByItself(string clip)
     {
         _bubbleAnimation?.Play(clip);
+        ModalLayer.Close(GameObject);
         StartRoutine(SoundWhenVisible("bubble_pop"));
         _currentState = FactsBubbleState.FadeOut;
     }

@@ -51,7 +51,7 @@ public class CornerTabsTests
     }
 
     [Fact]
-    public void TheHelpDeskMailOpensOnlyAfterAnAcceptedYear()
+    public void InTheCornerReachedThroughTheGateTheHelpDeskMailOpensWithoutAskingForTheYearAgain()
     {
         using var rig = new TitleRig();
         var opened = new List<string>();
@@ -60,11 +60,56 @@ public class CornerTabsTests
         rig.Click(GameObject.Find("feedback" + Tapbar.TabMarker)!);
 
         rig.Click(GameObject.Find("parents.link.helpdesk")!);
-        Assert.Empty(opened);
-        rig.Type(rig.Keypad.LowestYear.ToString());
 
         Assert.Equal(["mailto:help@seaglass-game.org"], opened);
         Assert.True(UrlOpener.IsMailLink(opened[0]));
+        Assert.False(rig.Keypad.Interactable);
+    }
+
+    [Fact]
+    public void TheThirdPartiesLinkShowsItsPageInsideTheCornerAndBackHidesIt()
+    {
+        using var rig = new TitleRig(() => Localization.DefaultLanguage = SystemLanguage.German);
+        var opened = new List<string>();
+        OpenCorner(rig);
+        UrlOpener.Handler = opened.Add;
+        rig.Click(GameObject.Find("feedback" + Tapbar.TabMarker)!);
+        var view = rig.Title.parentsMenu!.GetComponentInChildren<FeedbackViewController>()!.PrivacyPolicyView!;
+
+        rig.Click(GameObject.Find("parents.link.thirdparties")!);
+
+        Assert.Empty(opened);
+        Assert.True(view.ActiveSelf);
+        Assert.Equal(ParentsCornerPages.Text("thirdparties", SystemLanguage.German), view.GetComponentInChildren<TextMesh>()!.Text);
+        rig.Click(GameObject.Find("parents.privacy.back")!);
+        Assert.False(view.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("parents.link.helpdesk", "help@seaglass-game.org")]
+    [InlineData("parents.link.thirdparties", null)]
+    public void AnAddressTheSystemCannotOpenIsShownOnScreenWithOneLogLine(string link, string? shown)
+    {
+        using var rig = new TitleRig();
+        OpenCorner(rig);
+        UrlOpener.Launch = _ => false;
+        rig.Click(GameObject.Find("feedback" + Tapbar.TabMarker)!);
+        var view = rig.Title.parentsMenu!.GetComponentInChildren<FeedbackViewController>()!.PrivacyPolicyView!;
+
+        rig.Click(GameObject.Find(link)!);
+
+        Assert.True(view.ActiveSelf);
+        var text = view.GetComponentInChildren<TextMesh>()!.Text;
+        var lines = rig.LogText.ToString().Split('\n').Where(l => l.Contains("UrlOpener", StringComparison.Ordinal)).ToArray();
+        if (shown is null)
+        {
+            // A local page needs no opener at all.
+            Assert.Equal(ParentsCornerPages.Text("thirdparties", Localization.DefaultLanguage), text);
+            Assert.Empty(lines);
+            return;
+        }
+        Assert.Equal(shown, text);
+        Assert.Single(lines);
     }
 
     [Fact]

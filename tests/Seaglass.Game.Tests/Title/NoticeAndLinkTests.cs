@@ -38,21 +38,25 @@ public class NoticeAndLinkTests
     }
 
     [Fact]
-    public void TheNoticesButtonOpensThePageOnlyAfterAnAcceptedYear()
+    public void TheNoticesButtonShowsTheThirdPartiesInTheCornerOnlyAfterAnAcceptedYear()
     {
         using var rig = new TitleRig();
-        rig.EnterTitle();
+        var title = rig.EnterTitle();
         var opened = new List<string>();
         UrlOpener.Handler = opened.Add;
         rig.RunFor(2);
         EngineObject.FindObjectOfType<GDPRController>()!.GetComponentInChildren<Button>(true)!.Click();
-        Assert.Empty(opened);
+        Assert.False(title.Visible);
 
         rig.Type(rig.Keypad.LowestYear.ToString());
+        rig.RunFor(1);
 
-        var page = Assert.Single(opened);
-        Assert.True(LocalPages.IsOwnPage(page));
-        Assert.Contains("Third parties", File.ReadAllText(new Uri(page).LocalPath));
+        // Inside the game, like the privacy policy: nothing is handed to the system.
+        Assert.Empty(opened);
+        Assert.True(title.Visible);
+        var view = title.parentsMenu!.GetComponentInChildren<FeedbackViewController>()!.PrivacyPolicyView!;
+        Assert.True(view.ActiveInHierarchy);
+        Assert.Equal(ParentsCornerPages.Text("thirdparties", Localization.DefaultLanguage), view.GetComponentInChildren<TextMesh>()!.Text);
     }
 
     [Theory]
