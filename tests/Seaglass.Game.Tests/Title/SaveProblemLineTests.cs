@@ -8,6 +8,8 @@ using Seaglass.Game.Title;
 /// <summary>When progress cannot be saved, the parents' settings page says so in the game language until a retry succeeds.</summary>
 public class SaveProblemLineTests
 {
+    private const string Key = "settings.savefailed";
+
     [Theory]
     [MemberData(nameof(CornerTabsTests.Languages), MemberType = typeof(CornerTabsTests))]
     public void TheSettingsPageSaysSoWhileProgressCannotBeSavedAndTheGameRetries(SystemLanguage language)
@@ -15,7 +17,7 @@ public class SaveProblemLineTests
         using var rig = new TitleRig(() => Localization.DefaultLanguage = language);
         var title = CornerTabsTests.OpenCorner(rig);
         rig.Click(GameObject.Find("settings" + Tapbar.TabMarker)!);
-        var line = EngineObject.FindObjectOfType<SaveProblemLine>()!.line!;
+        var line = Assert.Single(EngineObject.FindObjectsOfType<LocalizedLabel>(true), l => l.key == Key).GameObject;
         Assert.False(line.ActiveInHierarchy);
 
         // The data folder goes: a file now stands where it was, so no save can land.
@@ -26,8 +28,8 @@ public class SaveProblemLineTests
 
         Assert.True(line.ActiveInHierarchy);
         var text = line.GetComponent<TextMesh>()!.Text;
-        Assert.Equal(TitleTexts.Get(SaveProblemLine.TextKey, language), text);
-        Assert.True(TitleTexts.Table(language).ContainsKey(SaveProblemLine.TextKey), $"{language} has its own text");
+        Assert.Equal(TitleTexts.Get(Key, language), text);
+        Assert.True(TitleTexts.Table(language).ContainsKey(Key), $"{language} has its own text");
 
         File.Delete(rig.DataDir);
         rig.RunFor(2.5);
