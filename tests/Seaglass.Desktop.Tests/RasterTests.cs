@@ -30,6 +30,43 @@ public sealed class RasterTests : IDisposable
     }
 
     [Theory]
+    [InlineData("<image href='{0}' width='40' height='40'/>")]
+    [InlineData("<image xlink:href='{0}' width='40' height='40'/>")]
+    [InlineData("<use href='{1}#red'/>")]
+    public void ADrawingReferringOutsideItselfIsDrawnWithoutItAndTheReferenceNamed(string reference)
+    {
+        var png = Path.Combine(_dir, "red.png");
+        using (var red = new SKBitmap(40, 40))
+        {
+            red.Erase(SKColors.Red);
+            using var data = red.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(png, data.ToArray());
+        }
+        var other = Write("other.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='40' height='40'><rect id='red' width='40' height='40' fill='#ff0000'/></svg>");
+        var outside = string.Format(reference, new Uri(png).AbsoluteUri, new Uri(other).AbsoluteUri);
+        var path = Write("outside.svg", "<svg xmlns='http://www.w3.org/2000/svg' xmlns:xlink='http://www.w3.org/1999/xlink' width='40' height='40'>"
+            + "<rect width='40' height='40' fill='#0000ff'/>" + outside + "</svg>");
+        using var engine = Seaglass.Engine.Engine.CreateHeadless(new Seaglass.Engine.EngineOptions { LogWriter = TextWriter.Null });
+
+        using var bitmap = SvgRasterizer.Rasterize(path, 1, out var fault);
+
+        Assert.Null(fault);
+        Assert.Equal(SKColors.Blue, bitmap!.GetPixel(20, 20));
+        var line = Assert.Single(engine.Logger.Lines, l => l.Level >= Seaglass.Engine.LogLevel.Warning);
+        Assert.Contains(path, line.Text);
+        Assert.Contains(Path.GetFileName(outside.Contains("red.png") ? png : other), line.Text);
+    }
+
+    [Fact]
+    public void ADrawingTooLargeToRasteriseGivesNoBitmapAndAReason()
+    {
+        var path = Write("huge.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='6000' height='6000'><rect width='6000' height='6000'/></svg>");
+
+        Assert.Null(SvgRasterizer.Rasterize(path, 1, out var fault));
+        Assert.Contains("raster size", fault);
+    }
+
+    [Theory]
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'><rect")]
     [InlineData("not an svg at all")]
     [InlineData("")]

@@ -9,10 +9,10 @@ namespace Seaglass.Engine;
 /// </summary>
 public static class RigParser
 {
-    /// <summary>Most parts in one rig; shipped rigs hold 12 at most.</summary>
+    /// <summary>Most parts in one rig; shipped rigs hold 11 at most.</summary>
     public const int MaxParts = 256;
 
-    /// <summary>Longest chain of parents above a part; shipped rigs chain 3 deep at most.</summary>
+    /// <summary>Longest chain of parents above a part; shipped rigs have 2 at most.</summary>
     public const int MaxParentChain = 32;
 
     private static readonly JsonDocumentOptions s_options = new()

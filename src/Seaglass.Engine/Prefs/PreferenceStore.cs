@@ -49,6 +49,9 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>True from a failed save until a save succeeds again: what is kept lives in memory only meanwhile.</summary>
+    public bool SaveFailing => _failing;
+
     /// <summary>Runs after the temporary file is written and before it replaces the old one; tests make it throw.</summary>
     internal Action<string>? BeforeReplace { get; set; }
 

@@ -6,7 +6,7 @@ namespace Seaglass.Engine;
 /// <summary>Parses XML text into an <see cref="XmlPathNode"/> tree with DTDs and external entities refused; bad input gives null and one log line.</summary>
 public static class XmlPathReader
 {
-    /// <summary>Deepest element nesting read; shipped files nest 9 deep at most. A deeper file is refused whole.</summary>
+    /// <summary>Deepest element nesting read; shipped files nest 10 deep at most. A deeper file is refused whole.</summary>
     public const int MaxDepth = 64;
 
     private static readonly XmlReaderSettings s_settings = new()

@@ -18,10 +18,10 @@ public static partial class SvgSanitizer
     /// <summary>Most elements accepted, counting what each &lt;use&gt; copies; shipped drawings hold about 1,000 at most.</summary>
     public const int MaxElements = 50_000;
 
-    /// <summary>Longest raster side and largest raster area accepted, in pixels.</summary>
+    /// <summary>Longest raster side and largest raster area accepted, in pixels; the largest shipped drawing is 7200x3600 in the 2x set.</summary>
     public const int MaxRasterSide = 8192;
 
-    public const long MaxRasterPixels = 4096L * 4096L;
+    public const long MaxRasterPixels = 8192L * 4096L;
 
     private static readonly XNamespace s_xlink = "http://www.w3.org/1999/xlink";
 

@@ -138,6 +138,11 @@ public static class ParentsCornerBuilder
             toggle.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         }
         group.AddComponent<LanguageButtonGroup>();
+        // One line under the switches, drawn smaller where a translation is longer than the page is wide.
+        var unsaved = Text(SaveProblemLine.TextKey, page, new Vector3(-540f, -272f, 0f), 20f, TextAnchor.MiddleLeft);
+        unsaved.Color = SaveProblemLine.Warning;
+        FitOneLine(unsaved, SaveProblemLine.Width);
+        page.GameObject.AddComponent<SaveProblemLine>().line = unsaved.GameObject;
     }
 
     private static void BuildFeedback(Transform page, AgeGateHandler gate)

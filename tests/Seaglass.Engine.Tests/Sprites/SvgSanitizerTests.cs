@@ -61,9 +61,10 @@ public class SvgSanitizerTests
 
     [Theory]
     [InlineData(512, 512, true)]
-    [InlineData(8192, 2048, true)]
+    [InlineData(7200, 3600, true)]
     [InlineData(8193, 10, false)]
-    [InlineData(8192, 8192, false)]
+    [InlineData(8192, 4096, true)]
+    [InlineData(8192, 4097, false)]
     [InlineData(0, 10, false)]
     public void RasterSizesAreBounded(int width, int height, bool allowed) =>
         Assert.Equal(allowed, SvgSanitizer.RasterSizeFault(width, height) is null);

@@ -107,6 +107,9 @@ public class PromotionTests
         { "server error", "HTTP 500" },
         { "not on this machine", "neither a file nor an address on this machine" },
         { "empty", "Loaded JSON is empty." },
+        { "endless device", "not a regular file" },
+        { "random device", "not a regular file" },
+        { "fifo", "not a regular file" },
     };
 
     [Theory]
@@ -121,6 +124,9 @@ public class PromotionTests
             "slow" => server.Serve("c.json", Config(), delayMs: 4000),
             "server error" => server.Serve("c.json", Config(), status: 500),
             "empty" => server.Serve("c.json", "  "),
+            "endless device" => "file:///dev/zero",
+            "random device" => "file:///dev/urandom",
+            "fifo" => Fifo(),
             _ => "https://promotion.example.org/config.json",
         };
         using var rig = new TitleRig(() => Configure(url));
@@ -270,6 +276,14 @@ public class PromotionTests
         rig.Engine.SetApplicationFocus(true);
         rig.Engine.RunFrame();
         Assert.False(WebViewController.IsOpen);
+    }
+
+    /// <summary>A named pipe nobody writes to: opening it for reading waits for ever.</summary>
+    private static string Fifo()
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("seaglass-fifo-").FullName, "config.json");
+        System.Diagnostics.Process.Start("mkfifo", path)!.WaitForExit();
+        return new Uri(path).AbsoluteUri;
     }
 
     private static float Normal(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
