@@ -130,6 +130,12 @@ public sealed class PuzzleScreensTests
             }
             if (!_events.Contains("PUZZLE_COMPLETE")) return false;
             Frames(1, "finished");
+            // Removable pieces are seen on their way out of the finished picture.
+            if (View!._removables.Count > 0)
+            {
+                for (var wait = 0; wait < 600 && !View._partsRemoved; wait++) Frames(1);
+                for (var shot = 1; shot <= 3; shot++) Frames(20, $"removable pieces leaving {shot}");
+            }
             Frames(180, "payoff");
             // The boat race runs once the child presses the ship.
             if (EngineObject.FindObjectOfType<Seaglass.Game.Payoffs.PayoffBoatView>() is { boat: { } ship } && View?.boardMainCamera is { } main)

@@ -31,7 +31,8 @@ public static class VehicleTemplates
         Add(engine, BubbleTemplate, () => Puff("bubbleBoat", "bubble", new Color(0.8f, 0.95f, 1f, 0.9f), 2350f));
         Add(engine, SwipeUpIndicator.TemplatePath, () => WithSprite("SwipeUpIndicator", "arrow", 1f).AddComponent<SwipeUpIndicator>().GameObject);
         Add(engine, CircleHint.SpritePrefab, () => WithSprite("Circle", "circle", 1f));
-        Add(engine, HintTemplate, () => WithSprite("hint", "circle", 1.6f));
+        // A reef marker carries a smaller circle in front of it, a ring in a ring; both go when the marker does.
+        Add(engine, HintTemplate, () => WithSprite("hint", "circle", 1.6f).AddComponent<CircleHint>().GameObject);
         Add(engine, aquariumController.SubLightTemplate, () => WithSprite("sublight", "glow", 3f));
         Add(engine, BubblesSubMotor.TrailTemplate, () => Particles("subtrail", 0f, 1.2f, 60f, 30f, new Color(0.85f, 0.95f, 1f, 0.8f), -60f));
         Add(engine, BubblesSubMotor.SplashTemplate, () => Particles("StartSplash", 0f, 0.8f, 400f, 40f, new Color(1f, 1f, 1f, 0.9f), 80f));

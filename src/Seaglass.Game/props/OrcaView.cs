@@ -2,8 +2,10 @@ namespace Seaglass.Game.Props;
 
 using Seaglass.Engine;
 using Seaglass.Framework;
+using Seaglass.Game.Input;
 using Seaglass.Game.Puzzle;
 using Seaglass.Game.Sound;
+using InputEvent = Seaglass.Game.Input.InputEvent;
 
 /// <summary>
 /// The orca explorer: named hit-boxes play clips and part names, the blowhole spouts for 1.1 s, and after a touch
@@ -34,6 +36,7 @@ public class OrcaView : View
     private readonly Action<IEvent> _down;
     private readonly Action<IEvent> _release;
     private readonly Action<IEvent> _continue;
+    private readonly Action<IEvent> _tap;
     private readonly PointerAxis _mouseY = new();
 
     public OrcaView()
@@ -41,6 +44,7 @@ public class OrcaView : View
         _down = TouchDown;
         _release = Release;
         _continue = DidContinuePuzzle;
+        _tap = _ => Tap();
     }
 
     public void init()
@@ -51,6 +55,8 @@ public class OrcaView : View
     {
         HitBox.Listen(InteractionEvent.CLICK, _down);
         HitBox.Listen(InteractionEvent.RELEASE, _release);
+        // A press on the orca as a whole (once its own item takes input, after "continue") is its "Tap".
+        GetComponent<InputDetectable>()?.dispatcher.AddListener(InputEvent.DOWN, _tap);
         anim?.Stop();
         if (Transform.Find(WaterParticle) is not { } spout) return;
         foreach (var system in spout.GetComponentsInChildren<ParticleSystem>(true))
@@ -61,6 +67,7 @@ public class OrcaView : View
     {
         HitBox.Unlisten(InteractionEvent.CLICK, _down);
         HitBox.Unlisten(InteractionEvent.RELEASE, _release);
+        GetComponent<InputDetectable>()?.dispatcher.RemoveListener(InputEvent.DOWN, _tap);
     }
 
     protected override void Start()

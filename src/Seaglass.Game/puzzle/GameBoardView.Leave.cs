@@ -42,10 +42,13 @@ public partial class GameBoardView
             callback();
         }
         var anySignal = false;
+        // Leaving, they pass in front of everything drawn, so that a child sees them go rather than slip behind the art.
+        var front = remove ? FrontmostZ() - 1f : 0f;
         foreach (var (piece, data) in _removables)
         {
             if (!Alive(piece)) continue;
             Tweening.Kill(piece.Transform);
+            if (remove) piece.Transform.Position = piece.Transform.Position with { Z = front };
             var target = remove ? piece.Transform.Position + offset : _removablePositions.GetValueOrDefault(piece);
             var tween = piece.Transform.MoveTo(target, 2f);
             if (data.pieceId?.Contains(r.signal, StringComparison.Ordinal) != true) continue;
@@ -61,6 +64,9 @@ public partial class GameBoardView
         }
         if (!anySignal || remove) Complete();
     }
+
+    private float FrontmostZ() =>
+        GetComponentsInChildren<Renderer>().Select(r => r.Transform.Position.Z).DefaultIfEmpty(0f).Min();
 
     private const float BarrelFallbackSeconds = 3f;
     private Action? _removalFallback;

@@ -9,7 +9,7 @@ public class RemovablePiecesTests
     public static TheoryData<string, string, string, float, float> Pieces => new()
     {
         { "boat", "barrel copy", "PIECE_COMPLETEboatframe2boat complete groupbarrel copy", -4500f, 0f },
-        { "submarine", "tower matey", "PIECE_COMPLETEsubmarineframe0last grouptower matey", 0f, -2067f },
+        { "submarine", "left mate", "PIECE_COMPLETEsubmarineframe0last groupleft mate", 0f, -2067f },
     };
 
     [Theory]
@@ -26,7 +26,10 @@ public class RemovablePiecesTests
 
         rig.Engine.RunFrames(600);
         Assert.True(rig.View._partsRemoved);
-        Assert.Equal(home + new Vector3(dx, dy, 0f), removable.Transform.Position);
+        var at = removable.Transform.Position;
+        Assert.Equal(new Vector2(home.X + dx, home.Y + dy), new Vector2(at.X, at.Y));
+        // It went in front of everything drawn there, so it was seen going.
+        Assert.All(rig.View.GetComponentsInChildren<Renderer>().Where(r => !rig.View._removables.Keys.Any(k => r.Transform.IsChildOf(k.Transform))), r => Assert.True(r.Transform.Position.Z > at.Z, r.GameObject.Name));
         Assert.True(Seen(home), "it stood in view when placed");
         Assert.False(Seen(removable.Transform.Position), "it has left the picture");
 
