@@ -51,4 +51,19 @@ public class TrayPlacementTests
         Assert.Equal(home, view.pieceBg0!.Transform.LocalPosition);
         AssertPieceInTray(rig, "frame 1");
     }
+
+    [Theory]
+    [InlineData("orca")]
+    [InlineData("boat")]
+    public void OnFourToThreeTheFirstFramesTrayStaysInItsCornerClearOfThePicture(string puzzle)
+    {
+        using var rig = new BoardRig(puzzle, 1024, 768);
+        rig.TapContinue();
+        AssertPieceInTray(rig, "frame 0");
+        var view = rig.View;
+        Assert.Equal(new Vector3(-280f, -280f, 0f), view.pieceBg0!.Transform.LocalPosition);
+        var ui = view.boardUiBgCamera!;
+        var right = ui.WorldToScreenPoint(view.pieceBg0.GetComponent<Renderer>()!.Bounds.Max).X;
+        Assert.InRange(rig.Engine.Screen.Width - right, 0f, 60f);
+    }
 }
