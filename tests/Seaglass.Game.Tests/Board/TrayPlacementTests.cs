@@ -66,4 +66,32 @@ public class TrayPlacementTests
         var right = ui.WorldToScreenPoint(view.pieceBg0.GetComponent<Renderer>()!.Bounds.Max).X;
         Assert.InRange(rig.Engine.Screen.Width - right, 0f, 60f);
     }
+
+    [Fact]
+    public void TheBoatsCloudsPassBehindTheTrayCardNeverBetweenItAndTheWaitingPiece()
+    {
+        using var rig = new BoardRig("boat");
+        rig.TapContinue();
+        var view = rig.View;
+        for (var guard = 0; guard < 60 && view.puzzle!.CurrentFrameIndex < 2; guard++)
+        {
+            rig.DragCurrentHome();
+            rig.Seconds(1.2f);
+            if (view.paused) rig.TapContinue();
+        }
+        rig.Seconds(2f);
+        var piece = view.currentPiece!.GetComponent<Renderer>()!;
+        var card = view.pieceBg0!.GetComponent<Renderer>()!;
+        // A cloud drifting right through the tray's corner of the view.
+        var cloud = GameObject.Find("cloud1")!;
+        cloud.Transform.Position = cloud.Transform.Position with { X = piece.Transform.Position.X, Y = piece.Transform.Position.Y };
+        rig.Frames(1);
+
+        var lists = rig.Engine.Rendering.DrawLists.ToList();
+        int DrawnIn(Renderer r) => lists.FindIndex(l => l.Items.Any(i => i.Renderer == r));
+        var cloudArt = cloud.GetComponent<Renderer>()!;
+        Assert.True(DrawnIn(cloudArt) >= 0 && DrawnIn(card) >= 0 && DrawnIn(piece) >= 0, "cloud, card and piece are all on screen");
+        Assert.True(DrawnIn(cloudArt) < DrawnIn(card), "the cloud is drawn over the tray card");
+        Assert.True(DrawnIn(card) < DrawnIn(piece), "the tray card is drawn over the piece");
+    }
 }
