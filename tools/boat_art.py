@@ -690,8 +690,8 @@ def xml_config(sizes):
     out = ['<?xml version="1.0" encoding="utf-8"?>\n<puzzle slot-color="rgb(120,150,180)">\n  <resolution id="ipadhd">\n',
            '    <background id="background0" x="0" y="0" width="8640" height="3600" color="#6fc3ef"/>\n',
            '    <background id="boat inside" x="-100" y="20" width="3500" height="1280"/>\n',
-           '    <foreground id="foreground0" x="0" y="560" width="9000" height="2400"/>\n',
-           '    <foreground id="clouds" x="0" y="-1200" width="7000" height="600"/>\n    <frames>\n']
+           '    <background id="clouds" x="0" y="-1200" width="7000" height="600"/>\n',
+           '    <foreground id="foreground0" x="0" y="560" width="9000" height="2400"/>\n    <frames>\n']
     for fid, FX, FY, FW, FH, _ in FRAMES:
         out.append(f'      <frame id="{fid}" x="{FX}" y="{FY}" width="{FW}" height="{FH}">\n')
         tops = []
@@ -869,6 +869,11 @@ def comp(type_, **settings):
 # the ship's own box and the sea in front of it.
 TOUCH_DEPTH = 400
 
+# The board stands its backgrounds at z 700, 699, 698 in file order; the clouds' holder is the third.
+CLOUDS_AT = 698
+CLOUD_Z = 640
+RACE_CLOUD_Z = 600
+
 def hitbox(name, x, y, w, h, z=-20):
     return obj(name, x, y, z, comps=[comp("BoxCollider", Size=f"{w:g},{h:g},{TOUCH_DEPTH}"), comp("InputDetectable"), comp("ClickableView")])
 
@@ -917,21 +922,24 @@ def templates_xml():
         comp("BoatBackgroundView", dayY="-60", nightY=f"{-60 - night_at}"),
     ]) + "</template>\n")
     t.append('  <template path="backgrounds/boat inside">' + obj("walls", 750, 40, 0, "boat inside", "backgrounds", 2) + "</template>\n")
-    # two smiling clouds drift over the sea; once the ship is finished a tap sends one racing off
+    # two smiling clouds drift over the sea; once the ship is finished a tap sends one racing off. They are scenery
+    # of the sky, drawn with the backgrounds and so behind the piece tray; their touch areas stay on the board's layer.
+    # The clouds' holder is the third background (z 698): the clouds stand at z 640 and the race's at 600, in front of
+    # the sky (700) and the cabin walls (699).
     clouds = []
     for i, (x, y, speed) in enumerate(((-650, 1160, 25), (1750, 1310, 18)), 1):
-        clouds.append(obj(f"cloud{i}", x, y, 640, "cloud", "art", 0.8 + 0.2 * (i % 2), comps=[comp("mover",
+        clouds.append(obj(f"cloud{i}", x, y, CLOUD_Z - CLOUDS_AT, "cloud", "art", 0.8 + 0.2 * (i % 2), comps=[comp("mover",
             directionToMove="-1,0,0", speed=str(speed), minX="-3000", maxX="4500", minY=str(y), maxY=str(y),
             distanceToMoveWhenEventOccurs="-800,0,0", speedAfterEventOccurs="5", trigger=f"cloud{i}Hit")],
-            children=[hitbox(f"cloud{i}Hit", 0, 0, 650, 300, 0)]))
+            children=[hitbox(f"cloud{i}Hit", 0, 0, 650, 300, 0).replace("<object ", '<object tag="AlwaysDefaultLayer" ', 1)]))
     # the race's clouds: asleep until the race has opened its view; they then scroll with the race from the right
     # edge of the view (the race places and spreads them) and come round again; each carries its (unused) rain
     race = [obj(f"race cloud{i}", 0, dy, 0, "cloud", "art", s, comps=[comp("CloudView")],
                 children=[obj("rain", 0, -120, 0, comps=[comp("ParticleSystem", PlayOnAwake="false", EmissionEnabled="false")])]
                 ).replace("<object ", '<object active="false" ', 1)
             for i, (dy, s) in enumerate(((0, 0.9), (160, 0.7), (-90, 1.1)), 1)]
-    clouds.append('<object name="race clouds" x="0" y="0" z="600">' + "".join(race) + "</object>")
-    t.append('  <template path="foregrounds/clouds">' + "".join(clouds) + "</template>\n")
+    clouds.append(f'<object name="race clouds" x="0" y="0" z="{RACE_CLOUD_Z - CLOUDS_AT:g}">' + "".join(race) + "</object>")
+    t.append('  <template path="backgrounds/clouds">' + "".join(clouds) + "</template>\n")
     # frame 0
     w, h = size("frame0", "engine")
     ex, ey = world("frame0", "engine")

@@ -1,5 +1,6 @@
 namespace Seaglass.Game.Payoffs;
 
+using System.Collections;
 using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Framework;
@@ -147,8 +148,28 @@ public partial class PayoffDumboView : View
         GenerateRound();
         BuildWalls();
         enableWalls(false);
-        new SoundEventData(factSounds[Rng.Range(0, factSounds.Count)], OnOpeningSoundDone).Play();
         ShowPieceBgs(false);
+        StartRoutine(OpenWhenTheVoiceIsDone());
+    }
+
+    /// <summary>How long the voice channel must stay quiet before the game speaks: longer than the step between two lines of a sequence.</summary>
+    public const float QuietBeforeOpening = 0.5f;
+
+    // The board may still be speaking the finished picture's lines (a sequence pauses a frame between its clips); the
+    // game's opening would cut the line that plays and its start would end the sequence, so it waits for quiet.
+    private IEnumerator OpenWhenTheVoiceIsDone()
+    {
+        var voice = GameObject.Find(SoundChannels.VOChannel)?.GetComponent<AudioSource>();
+        if (voice is { IsPlaying: true })
+        {
+            var quietSince = Time.RealtimeSinceStartup;
+            while (Time.RealtimeSinceStartup - quietSince < QuietBeforeOpening)
+            {
+                if (voice.IsPlaying) quietSince = Time.RealtimeSinceStartup;
+                yield return null;
+            }
+        }
+        new SoundEventData(factSounds[Rng.Range(0, factSounds.Count)], OnOpeningSoundDone).Play();
         AnnounceOnBoard(GameBoardEvent.PUZZLE_START);
     }
 

@@ -21,7 +21,8 @@ public partial class GameBoardView
             CoverEveryFramesView(go);
             go.Layer = holder.Layer;
             ChangeLayerRecursively(go.Transform, BoardLayers.MainBg);
-            foreach (var child in go.Transform.Children.Where(c => c.CompareTag(AlwaysDefaultLayerTag)).ToList())
+            // Touch areas inside a drawing of the background (a drifting cloud's) stay where the board's input looks.
+            foreach (var child in go.GetComponentsInChildren<Transform>(true).Where(c => c != go.Transform && c.CompareTag(AlwaysDefaultLayerTag)).ToList())
             {
                 child.GameObject.Layer = LayerMask.NameToLayer(BoardLayers.Default);
                 ChangeLayerRecursively(child, BoardLayers.Default);

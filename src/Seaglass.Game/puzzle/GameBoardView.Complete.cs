@@ -94,6 +94,7 @@ public partial class GameBoardView
             }
             else Log.Info("# No asset for '" + piece.ID + "' found");
         }
+        if (placed is not null) StartRoutine(SilenceCoveredHitBoxes(placed));
         if (!piece.Silent)
             Send(GameBoardEvent.PIECE_COMPLETE, new GameBoardEventData { puzzleId = puzzle!.ID, frameId = frame.ID, groupId = group?.ID, pieceId = piece.ID });
         return placed;
@@ -218,6 +219,14 @@ public partial class GameBoardView
         Destroy(groupHolder.GameObject);
         foreach (var sub in group.Groups ?? [])
             if (frameHolder.Find(sub.ID ?? "") is { } subArt) Destroy(subArt.GameObject);
+        StartRoutine(SilenceCoveredHitBoxes(art));
+    }
+
+    // Measured once the new art stands at its final size, after the drop bounce and the end of the frame's removals.
+    private IEnumerator SilenceCoveredHitBoxes(GameObject art)
+    {
+        yield return new WaitForSeconds(PuzzlePieceView.DropBounceSeconds + 0.05f);
+        CoveredHitBoxes.Silence(Transform, art);
     }
 
     private bool HasGroupArtwork(PuzzleGroupVO group) =>

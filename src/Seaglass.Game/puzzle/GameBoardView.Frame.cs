@@ -63,10 +63,13 @@ public partial class GameBoardView
         StartRoutine(Lockotron5000.WaitForRelease(() => CreatePiece(puzzle?.CurrentPiece)));
     }
 
-    /// <summary>The first frame's tray x in the viewport, moved by the screen aspect.</summary>
+    /// <summary>
+    /// The first frame's tray x in the viewport, moved by the screen aspect. A 4:3 screen keeps the tray in its corner:
+    /// the picture fills that screen's width, so a tray moved in would stand over it.
+    /// </summary>
     public static float TrayX(float x, float aspect) => aspect switch
     {
-        <= 1.4f => x - 0.165f,
+        <= 1.4f => x,
         <= 1.55f => x - 0.092f,
         <= 1.68f => x - 0.055f,
         > 2.0f => 0.93f,

@@ -38,7 +38,10 @@ public class PuzzlePieceView : View
         colorOverride = Color.White;
     }
 
-    public void DropBounce() => DoBounce(0.1f, 2f, 0.3f);
+    /// <summary>How long a placed piece bounces before it stands at its final size.</summary>
+    public const float DropBounceSeconds = 0.3f;
+
+    public void DropBounce() => DoBounce(0.1f, 2f, DropBounceSeconds);
 
     public void DoBounce(float amplitude, float frequency, float time)
     {

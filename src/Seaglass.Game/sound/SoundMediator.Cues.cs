@@ -65,6 +65,9 @@ public partial class SoundMediator
 
     private void Sequence(string key, params string?[] ids) => makeSequentialBinding(key, ids.ToList());
 
+    private void Closing(string key, params string?[] ids) =>
+        closingBindings[key] = new SoundBinding { normal = ids.ToList(), random = new(), forceConditional = false };
+
     public void TheMassiveBindingFunction()
     {
         MakeConditionalBinding(nameof(GameBoardEvent.PIECE_RETURN), "whistle", false);
@@ -118,7 +121,9 @@ public partial class SoundMediator
         Sequence(PC + "orcaframe1mammal grouppolarbear", "orca_bear");
         Sequence(PC + "orcaframe1mammal groupdugang", "orca_dugang");
         Sequence(PC + "orcaframe1mammal groupmanatee", "orca_manatee");
-        Sequence(PC + "orcaframe1mammal groupwalruss", "orca_walruss", "orca_outro");
+        // The mammals come in a shuffled order: the closing words follow whichever is placed last.
+        Sequence(PC + "orcaframe1mammal groupwalruss", "orca_walruss");
+        Closing("PUZZLE_COMPLETEorca", "orca_outro");
     }
 
     private void BindBoat()

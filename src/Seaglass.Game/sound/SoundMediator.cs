@@ -19,7 +19,14 @@ public partial class SoundMediator : EventMediator
     public Dictionary<string, SoundBinding> _conditionalBindings = null!;
     public Dictionary<string, SoundBinding> sequentialBindings = null!;
     public Dictionary<string, SoundBinding> delayedBindings = null!;
+
+    /// <summary>Lines a key adds after the running sequence (or plays as one when none runs): a puzzle's closing words.</summary>
+    public Dictionary<string, SoundBinding> closingBindings = new(StringComparer.Ordinal);
+
     public List<string> playing = null!;
+
+    private Queue<string?>? _sequence;
+    private int _sequencePlaylist;
 
     [Inject]
     public SoundView view { get; set; } = null!;
@@ -107,10 +114,27 @@ public partial class SoundMediator : EventMediator
             Log.Info("Play sound ID: " + id);
             Request(id, () => playing.Remove(id));
         }
-        if (!sequentialBindings.TryGetValue(key, out var sequence)) return;
-        var queue = new Queue<string?>(HandleResponse(sequence)!);
+        if (sequentialBindings.TryGetValue(key, out var sequence)) StartSequence(HandleResponse(sequence)!);
+        if (closingBindings.TryGetValue(key, out var closing)) FollowSequence(HandleResponse(closing)!);
+    }
+
+    private void StartSequence(List<string?> ids)
+    {
+        _sequence = new Queue<string?>(ids);
         activePlaylistID++;
-        DequeueAndPlay(queue, activePlaylistID);
+        _sequencePlaylist = activePlaylistID;
+        DequeueAndPlay(_sequence, activePlaylistID);
+    }
+
+    /// <summary>Queues the lines after those of the running sequence, so they follow its last; else they run as one.</summary>
+    private void FollowSequence(List<string?> ids)
+    {
+        if (_sequence is null || _sequencePlaylist != activePlaylistID)
+        {
+            StartSequence(ids);
+            return;
+        }
+        foreach (var id in ids) _sequence.Enqueue(id);
     }
 
     public void HandleLoops(IEvent evt)
@@ -155,6 +179,7 @@ public partial class SoundMediator : EventMediator
     /// <summary>Requests the next id of a sequence while <paramref name="playlistID"/> is still the active one.</summary>
     public void DequeueAndPlay(Queue<string?> queue, int playlistID)
     {
+        if (queue.Count == 0 && ReferenceEquals(queue, _sequence)) _sequence = null;
         if (queue.Count == 0 || activePlaylistID != playlistID) return;
         var id = queue.Dequeue();
         Request(id, () =>

@@ -51,4 +51,47 @@ public class TrayPlacementTests
         Assert.Equal(home, view.pieceBg0!.Transform.LocalPosition);
         AssertPieceInTray(rig, "frame 1");
     }
+
+    [Theory]
+    [InlineData("orca")]
+    [InlineData("boat")]
+    public void OnFourToThreeTheFirstFramesTrayStaysInItsCornerClearOfThePicture(string puzzle)
+    {
+        using var rig = new BoardRig(puzzle, 1024, 768);
+        rig.TapContinue();
+        AssertPieceInTray(rig, "frame 0");
+        var view = rig.View;
+        Assert.Equal(new Vector3(-280f, -280f, 0f), view.pieceBg0!.Transform.LocalPosition);
+        var ui = view.boardUiBgCamera!;
+        var right = ui.WorldToScreenPoint(view.pieceBg0.GetComponent<Renderer>()!.Bounds.Max).X;
+        Assert.InRange(rig.Engine.Screen.Width - right, 0f, 60f);
+    }
+
+    [Fact]
+    public void TheBoatsCloudsPassBehindTheTrayCardNeverBetweenItAndTheWaitingPiece()
+    {
+        using var rig = new BoardRig("boat");
+        rig.TapContinue();
+        var view = rig.View;
+        for (var guard = 0; guard < 60 && view.puzzle!.CurrentFrameIndex < 2; guard++)
+        {
+            rig.DragCurrentHome();
+            rig.Seconds(1.2f);
+            if (view.paused) rig.TapContinue();
+        }
+        rig.Seconds(2f);
+        var piece = view.currentPiece!.GetComponent<Renderer>()!;
+        var card = view.pieceBg0!.GetComponent<Renderer>()!;
+        // A cloud drifting right through the tray's corner of the view.
+        var cloud = GameObject.Find("cloud1")!;
+        cloud.Transform.Position = cloud.Transform.Position with { X = piece.Transform.Position.X, Y = piece.Transform.Position.Y };
+        rig.Frames(1);
+
+        var lists = rig.Engine.Rendering.DrawLists.ToList();
+        int DrawnIn(Renderer r) => lists.FindIndex(l => l.Items.Any(i => i.Renderer == r));
+        var cloudArt = cloud.GetComponent<Renderer>()!;
+        Assert.True(DrawnIn(cloudArt) >= 0 && DrawnIn(card) >= 0 && DrawnIn(piece) >= 0, "cloud, card and piece are all on screen");
+        Assert.True(DrawnIn(cloudArt) < DrawnIn(card), "the cloud is drawn over the tray card");
+        Assert.True(DrawnIn(card) < DrawnIn(piece), "the tray card is drawn over the piece");
+    }
 }

@@ -5,6 +5,7 @@ using Seaglass.Game.Core;
 using Seaglass.Game.Payoffs;
 using Seaglass.Game.Props;
 using Seaglass.Game.Puzzle;
+using Seaglass.Game.Sound;
 using Seaglass.Game.Title;
 
 /// <summary>The octopus puzzle from the puzzle tray to its colour game, over the shipped content, by mouse only.</summary>
@@ -63,5 +64,37 @@ public class OctopusPlayTests
 
         var errors = rig.Errors.ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
+
+    [Fact]
+    public void TheCoconutOctopusAndTheClosingLineAreHeardInFullBeforeTheColourGameSpeaks()
+    {
+        // This seed's draws leave the coconut octopus for last, so the colour game follows its lines at once.
+        using var rig = new PlayRig(IntroUIController.WriteFirstRunDefaults, seed: 1);
+        var board = rig.OpenPuzzleFromTray(AquariumSpaw.PuzzleOctopus);
+        var voice = GameObject.Find(SoundChannels.VOChannel)!.GetComponent<AudioSource>()!;
+        var heard = new List<(string Clip, double Start, double End, bool Full)>();
+        rig.Engine.Audio.VoiceStopped += (v, _) =>
+        {
+            // A line counts as heard in full when it sounded for its whole length, to within a frame.
+            var end = rig.Engine.Clock.RealTime;
+            if (v.Source == voice) heard.Add((v.Clip.Name, v.StartTime, end, end - v.StartTime >= v.Clip.Length - 1.0 / 60));
+        };
+        var groups = new List<string>();
+        GameScene.BOARD.contextDispatcher!.AddListener(GameBoardEvent.GROUP_COMPLETE, e => groups.Add((e.data as GameBoardEventData)?.groupId ?? ""));
+        var events = rig.RecordBoardEvents(GameBoardEvent.PUZZLE_COMPLETE);
+        rig.PlaceEveryPiece(board, () => events.Contains("PUZZLE_COMPLETE"));
+        Assert.Equal("coconut octo group", groups[^1]);
+        PayoffDumboView game = null!;
+        rig.RunUntil(() => (game = EngineObject.FindObjectOfType<PayoffDumboView>()!) is { isIntroFinish: true }, "the first colour row", 60 * 60);
+
+        var said = string.Join(", ", heard.Select(h => $"{h.Clip} {h.Start:0.00}-{h.End:0.00}{(h.Full ? "" : " cut")}"));
+        var coconut = heard.FindIndex(h => h.Clip == "coconutOctopus");
+        var finish = heard.FindIndex(h => h.Clip == "oct_finish");
+        Assert.True(coconut >= 0 && finish > coconut, "voice-overs heard: " + said);
+        Assert.True(heard[coconut].Full && heard[finish].Full, "cut short: " + said);
+        // Whatever the colour game says starts once the closing line has ended.
+        Assert.True(heard.Count > finish + 1, "the colour game never spoke: " + said);
+        Assert.True(heard[finish + 1].Start >= heard[finish].End, "the colour game spoke over the closing line: " + said);
     }
 }

@@ -6,6 +6,7 @@ using Seaglass.Game.Core;
 using Seaglass.Game.Payoffs;
 using Seaglass.Game.Props;
 using Seaglass.Game.Puzzle;
+using Seaglass.Game.Sound;
 using Seaglass.Game.Title;
 
 /// <summary>The orca puzzle from the puzzle tray to the baby payoff, over the shipped content, by mouse only.</summary>
@@ -56,5 +57,35 @@ public class OrcaPlayTests
 
         var errors = rig.Errors.ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
+
+    [Theory]
+    [InlineData(1)] // the humpback comes last
+    [InlineData(3)] // the dolphin comes last
+    public void TheClosingLineComesOnceAfterTheLastMammalWhicheverItIs(int seed)
+    {
+        using var rig = new PlayRig(IntroUIController.WriteFirstRunDefaults, seed: seed);
+        var board = rig.OpenPuzzleFromTray(AquariumSpaw.PuzzleOrca);
+        var events = rig.RecordBoardEvents(GameBoardEvent.PUZZLE_COMPLETE);
+        var said = new List<(string Id, double At)>();
+        GameScene.MAIN.contextDispatcher!.AddListener(SoundEvent.PLAY, e => said.Add((((SoundEventData)e.data!).SoundID ?? "", rig.Engine.Clock.RealTime)));
+        var pieces = new List<(string Id, double At)>();
+        GameScene.BOARD.contextDispatcher!.AddListener(GameBoardEvent.PIECE_COMPLETE, e => pieces.Add(((e.data as GameBoardEventData)?.pieceId ?? "", rig.Engine.Clock.RealTime)));
+
+        rig.PlaceEveryPiece(board, () => board.paused);
+        rig.RunSeconds(1);
+        rig.Tap(board.boardFGCamera!, board.continueButton!.Transform.Position);
+        rig.RunUntil(() => board.currentPiece?.ActiveSelf == true, "the first mammal");
+        rig.PlaceEveryPiece(board, () => events.Contains("PUZZLE_COMPLETE"));
+        rig.RunSeconds(8);
+
+        var order = string.Join(", ", pieces.Select(p => p.Id)) + " // " + string.Join(", ", said.Select(s => s.Id));
+        var outro = said.Where(s => s.Id == "orca_outro").ToList();
+        Assert.True(outro.Count == 1, "the closing line was asked for " + outro.Count + " times: " + order);
+        var last = pieces[^1];
+        Assert.True(outro[0].At >= last.At, "the closing line came before the last piece: " + order);
+        // The last mammal's own line is asked for first.
+        var lines = said.Where(s => s.At >= last.At && s.Id.StartsWith("orca_", StringComparison.Ordinal)).Select(s => s.Id).ToList();
+        Assert.True(lines.Count > 1 && lines[^1] == "orca_outro", "the closing line is not the last of the picture's lines: " + order);
     }
 }

@@ -18,12 +18,11 @@ using Seaglass.Game.Tests.Sound;
 /// </summary>
 internal sealed class PlayRig : IDisposable
 {
-    public PlayRig(Action? beforeStart = null, string? dataDir = null, string? devScene = null)
+    public PlayRig(Action? beforeStart = null, string? dataDir = null, string? devScene = null, int? seed = null)
     {
-        Engine = Engine.CreateHeadless(new EngineOptions
-        {
-            ContentRoot = Fixtures.ShippedContent.Root, ScreenWidth = 1280, ScreenHeight = 720, DataDir = dataDir,
-        });
+        var options = new EngineOptions { ContentRoot = Fixtures.ShippedContent.Root, ScreenWidth = 1280, ScreenHeight = 720, DataDir = dataDir };
+        if (seed is { } s) options.Seed = s;
+        Engine = Engine.CreateHeadless(options);
         VoiceOverClips.Current.Renderer = new FakeVoice();
         SeaglassGame.Register(Engine);
         Engine.Scenes.SceneLoaded += (s, _) => Scenes.Add(s.Name);

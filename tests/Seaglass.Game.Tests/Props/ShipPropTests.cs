@@ -53,6 +53,43 @@ public class ShipPropTests
         Assert.True(silent.Count == 0, "did not answer: " + string.Join(", ", silent));
     }
 
+    [Fact]
+    public void OnceTheHullCoversTheEngineRoomAndTheHoldTheirPropsNoLongerAnswerWhileTheCabinsAboveStillDo()
+    {
+        using var rig = new BoardRig("boat");
+        var sounds = new List<string>();
+        GameScene.MAIN.contextDispatcher!.AddListener(SoundEvent.PLAY, e => sounds.Add((e.data as SoundEventData)?.SoundID ?? ""));
+        GameScene.MAIN.contextDispatcher!.AddListener(SoundLoopEvent.PLAY, e => sounds.Add((e.data as SoundLoopData)?.soundID ?? ""));
+        rig.TapContinue();
+        var placed = "";
+        for (var guard = 0; guard < 60 && placed != "boat final"; guard++)
+        {
+            placed = rig.View.currentPiece!.Name;
+            rig.DragCurrentHome();
+            rig.Seconds(1.2f);
+            if (rig.View.paused) rig.TapContinue();
+        }
+        rig.Seconds(1f);
+
+        var answered = new Dictionary<string, bool>();
+        foreach (var (touch, animated, clip, sound) in Props.Where(p => p.Touch is "engineHit" or "engine girl" or "mouseHit" or "cookHit" or "sleepy guy"))
+        {
+            var at = rig.MainCamera.WorldToScreenPoint(GameObject.Find(touch)!.Transform.Position);
+            sounds.Clear();
+            rig.Engine.Input.Scripted.MouseDown(new Vector2(at.X, at.Y)).NextFrame();
+            rig.Frames(2);
+            var playing = GameObject.Find(animated)!.GetComponent<BoneAnimation>()!.IsPlaying(clip);
+            rig.Engine.Input.Scripted.MouseUp(new Vector2(at.X, at.Y));
+            rig.Frames(2);
+            answered[touch] = playing || sound.Length > 0 && sounds.Contains(sound);
+        }
+
+        Assert.Equal(new Dictionary<string, bool>
+        {
+            ["engineHit"] = false, ["engine girl"] = false, ["mouseHit"] = false, ["cookHit"] = true, ["sleepy guy"] = true,
+        }, answered);
+    }
+
     private static void TryAll(BoardRig rig, List<string> sounds, Dictionary<string, bool> answered)
     {
         foreach (var (touch, animated, clip, sound) in Props)

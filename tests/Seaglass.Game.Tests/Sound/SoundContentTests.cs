@@ -43,7 +43,7 @@ public class SoundContentTests
         var mediator = new SoundMediator();
         typeof(SoundMediator).GetProperty(nameof(SoundMediator.dispatcher))!.SetValue(mediator, new Seaglass.Framework.EventDispatcher());
         mediator.OnRegister();
-        var tables = new[] { mediator._bindings, mediator._conditionalBindings, mediator.sequentialBindings, mediator.delayedBindings };
+        var tables = new[] { mediator._bindings, mediator._conditionalBindings, mediator.sequentialBindings, mediator.delayedBindings, mediator.closingBindings };
         var requested = tables.SelectMany(t => t.Values).SelectMany(b => b.normal.Concat(b.random)).OfType<string>()
             .Concat(CodeRequestedIds)
             .Distinct();
