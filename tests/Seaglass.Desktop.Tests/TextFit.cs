@@ -10,6 +10,7 @@ using Seaglass.Engine;
 public static class TextFit
 {
     private const float Slack = 1f;
+    private const float ImageBorder = 8f;
 
     public static IEnumerable<string> Faults(int width, int height)
     {
@@ -43,10 +44,9 @@ public static class TextFit
             for (var t = text.Transform.Parent; t is not null; t = t.Parent)
             {
                 if (t.GameObject.GetComponent<Image>() is not { Enabled: true } image) continue;
-                var outer = image.RectTransform.CanvasRect;
-                var x = rect.X + (rect.Width - MathF.Min(size.X, rect.Width)) / 2f;
-                if (x < outer.X - Slack || x + MathF.Min(size.X, rect.Width) > outer.X + outer.Width + Slack)
-                    yield return $"\"{Short(text.Content)}\" leaves {image.GameObject.Name}";
+                // Clear of the rounded border the image draws along its edge.
+                var room = image.RectTransform.CanvasRect.Width - 2f * ImageBorder;
+                if (size.X > room + Slack) yield return $"\"{Short(text.Content)}\" ({size.X:0} wide) leaves {image.GameObject.Name} ({room:0} inside its border)";
                 break;
             }
         }
