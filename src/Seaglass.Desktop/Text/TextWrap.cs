@@ -21,7 +21,7 @@ public static class TextWrap
                 if (current.Count > 0 && width(string.Join(' ', current.Append(word))) > max) wrapped.Add([word]);
                 else current.Add(word);
             }
-            Seaglass.Engine.TextLines.KeepLastLineCompany(wrapped, l => width(string.Join(' ', l)) <= max);
+            Seaglass.Engine.TextLines.KeepLastLineCompany(wrapped, l => width(string.Join(' ', l)), max);
             lines.AddRange(wrapped.Select(l => string.Join(' ', l)));
         }
         return lines;

@@ -131,7 +131,7 @@ public sealed class TextMesh : Renderer
             if (current.Count > 0 && Width(measurer, Join(current, unit), em) > _wrapWidth) lines.Add([unit]);
             else current.Add(unit);
         }
-        TextLines.KeepLastLineCompany(lines, l => Width(measurer, Join(l, null), em) <= _wrapWidth);
+        TextLines.KeepLastLineCompany(lines, l => Width(measurer, Join(l, null), em), _wrapWidth);
         foreach (var l in lines)
         {
             var text = Join(l, null);

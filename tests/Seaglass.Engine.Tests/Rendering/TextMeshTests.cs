@@ -49,6 +49,7 @@ public class TextMeshTests
     [InlineData("あいうえおか。", 5.5f, new[] { "あいうえ", "おか。" })]
     [InlineData("aa bb cc dd ee", 4f, new[] { "aa bb cc", "dd ee" })]
     [InlineData("aaaa bb", 2.5f, new[] { "aaaa", "bb" })]
+    [InlineData("aaaa bbbb cccc dddd e ff", 10f, new[] { "aaaa bbbb cccc", "dddd e ff" })]
     public void AWrappedParagraphsLastLineIsNotLeftWithOneWordOrCharacter(string line, float width, string[] lines)
     {
         using var engine = Engine.CreateHeadless();
