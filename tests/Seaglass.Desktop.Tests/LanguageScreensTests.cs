@@ -18,37 +18,29 @@ public sealed class LanguageScreensTests
 {
     private const float Step = 1f / 60f;
 
-    public static readonly TheoryData<string> Languages = new()
-    {
-        "English", "French", "German", "Spanish", "Japanese", "Russian", "Chinese",
-    };
+    private static readonly SystemLanguage[] s_languages =
+    [
+        SystemLanguage.English, SystemLanguage.French, SystemLanguage.German, SystemLanguage.Spanish, SystemLanguage.Japanese,
+        SystemLanguage.Russian, SystemLanguage.Chinese,
+    ];
 
-    private static readonly (int Width, int Height)[] s_sizes = [(1280, 720), (1024, 768), (2560, 1080)];
-
+    // One window and one game a size, visiting every language in turn, so the art is drawn into textures once.
     [DisplayTheory]
-    [MemberData(nameof(Languages))]
-    public void EveryTextOfTheTitleScreensStaysInsideItsPanel(string languageName)
+    [InlineData(1280, 720, true)]
+    [InlineData(1024, 768, true)]
+    [InlineData(2560, 1080, false)]
+    public void EveryTextOfTheTitleScreensStaysInsideItsPanelInEveryLanguage(int width, int height, bool saved)
     {
-        var language = Enum.Parse<SystemLanguage>(languageName);
-        var folder = Path.Combine(ScreensRoot(), "languages", languageName);
-        if (Directory.Exists(folder)) Directory.Delete(folder, true);
-        Directory.CreateDirectory(folder);
+        var root = Path.Combine(ScreensRoot(), "languages");
         var faults = new List<string>();
-        foreach (var (width, height) in s_sizes) faults.AddRange(Visit(language, width, height, folder));
-        Assert.True(faults.Count == 0, $"{languageName}: texts outside their panels (pictures in {folder}):\n" + string.Join("\n", faults));
-    }
-
-    private static List<string> Visit(SystemLanguage language, int width, int height, string folder)
-    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(width, height, "Seaglass languages");
+        Assert.True(Raylib.IsWindowReady());
         var data = Path.Combine(Path.GetTempPath(), "seaglass-languages-" + Guid.NewGuid().ToString("N"));
         var options = new DesktopOptions { Width = width, Height = height, Mute = true, DataDir = data };
         using var engine = new Engine(Program.EngineOptionsFor(options, null));
         engine.MakeCurrent();
         engine.Input.Source = new ScriptedInput();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(width, height, "Seaglass languages");
-        Assert.True(Raylib.IsWindowReady());
-        var faults = new List<string>();
         try
         {
             using var renderer = new FrameRenderer(engine.Options.ContentRoot);
@@ -57,31 +49,21 @@ public sealed class LanguageScreensTests
             Seaglass.Game.SeaglassGame.Register(engine);
             DevStart.Scene = GameScene.STARTSCREEN.id;
             engine.Scenes.LoadScene(Seaglass.Game.SeaglassGame.FirstScene);
-            Localization.DefaultLanguage = language;
-            engine.Scenes.LoadScene(GameScene.STARTSCREEN.id);
-            var shots = new Shots(engine, renderer, width, height, folder, faults);
-            shots.Frames(120, "title");
-            var title = EngineObject.FindObjectOfType<IntroUIController>()!;
-            title.PresentParentsView();
-            shots.Frames(40, "keypad");
-            var keypad = EngineObject.FindObjectOfType<LockView>()!;
-            foreach (var digit in "1985") keypad.DidTapKeypadNumber(digit - '0');
-            shots.Frames(60, "corner-play");
-            var corner = GameObject.Find(IntroScene.ParentsMenuName)!;
-            foreach (var page in ParentsCornerBuilder.PageNames.Skip(1))
+            foreach (var language in s_languages)
             {
-                ParentsCornerBuilder.SelectTab(corner, page);
-                shots.Frames(30, "corner-" + page);
+                var folder = Path.Combine(root, language.ToString());
+                Directory.CreateDirectory(folder);
+                foreach (var old in Directory.GetFiles(folder, $"{width}x{height}-*.png")) File.Delete(old);
+                var shots = new Shots(engine, renderer, width, height, saved ? folder : null, faults, language.ToString());
+                Localization.DefaultLanguage = language;
+                // The privacy notice shows on a first start: each language gets its own first start.
+                Prefs.DeleteKey(GDPRController.PPKey);
+                TitleScreens(shots);
+                BoardDevStart.Puzzle = "octopus";
+                DevStart.Scene = GameScene.BOARD.id;
+                engine.Scenes.LoadScene(GameScene.BOARD.id);
+                shots.Frames(40, "puzzle");
             }
-            EngineObject.FindObjectOfType<FeedbackViewController>()!.ShowPrivacyPolicy();
-            shots.Frames(30, "privacy");
-            title.NavigateBack();
-            shots.Frames(40);
-            title.PresentParentsRiddle();
-            shots.Frames(40, "riddle");
-            BoardDevStart.Puzzle = "octopus";
-            engine.Scenes.LoadScene(GameScene.BOARD.id);
-            shots.Frames(90, "puzzle");
             var errors = engine.Logger.Lines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Text).ToList();
             Assert.True(errors.Count == 0, "errors while visiting:\n" + string.Join("\n", errors));
         }
@@ -91,7 +73,32 @@ public sealed class LanguageScreensTests
             Raylib.CloseWindow();
             try { Directory.Delete(data, true); } catch (IOException) { }
         }
-        return faults;
+        Assert.True(faults.Count == 0, $"texts outside their panels (pictures in {root}):\n" + string.Join("\n", faults));
+    }
+
+    private static void TitleScreens(Shots shots)
+    {
+        DevStart.Scene = GameScene.STARTSCREEN.id;
+        Engine.Current.Scenes.LoadScene(GameScene.STARTSCREEN.id);
+        shots.Frames(120, "title");
+        var title = EngineObject.FindObjectOfType<IntroUIController>()!;
+        title.PresentParentsView();
+        shots.Frames(40, "keypad");
+        var keypad = EngineObject.FindObjectOfType<LockView>()!;
+        foreach (var digit in "1985") keypad.DidTapKeypadNumber(digit - '0');
+        shots.Frames(60, "corner-play");
+        var corner = GameObject.Find(IntroScene.ParentsMenuName)!;
+        foreach (var page in ParentsCornerBuilder.PageNames.Skip(1))
+        {
+            ParentsCornerBuilder.SelectTab(corner, page);
+            shots.Frames(30, "corner-" + page);
+        }
+        EngineObject.FindObjectOfType<FeedbackViewController>()!.ShowPrivacyPolicy();
+        shots.Frames(30, "privacy");
+        title.NavigateBack();
+        shots.Frames(40);
+        title.PresentParentsRiddle();
+        shots.Frames(40, "riddle");
     }
 
     private static string ScreensRoot()
@@ -102,10 +109,8 @@ public sealed class LanguageScreensTests
     }
 
     /// <summary>Runs frames at a fixed step, drawing and saving only the last one of a named screen and checking its texts.</summary>
-    private sealed class Shots(Engine engine, FrameRenderer renderer, int width, int height, string folder, List<string> faults)
+    private sealed class Shots(Engine engine, FrameRenderer renderer, int width, int height, string? folder, List<string> faults, string language)
     {
-        private readonly bool _saved = width <= 1280;
-
         public void Frames(int n, string? shot = null)
         {
             for (var i = 0; i < n; i++)
@@ -120,10 +125,10 @@ public sealed class LanguageScreensTests
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Raylib_cs.Color(10, 58, 84, 255));
                 engine.RunFrame(Step);
-                if (_saved) Save($"{width}x{height}-{shot}");
+                if (folder is not null) Save($"{width}x{height}-{shot}");
                 if (shot == "title") CheckGrownupsContrast();
                 Raylib.EndDrawing();
-                faults.AddRange(TextFit.Faults(width, height).Select(f => $"{width}x{height} {shot}: {f}"));
+                faults.AddRange(TextFit.Faults(width, height).Select(f => $"{language} {width}x{height} {shot}: {f}"));
             }
         }
 
@@ -140,7 +145,7 @@ public sealed class LanguageScreensTests
                     var c = Raylib.GetImageColor(image, x, y);
                     return (c.R, c.G, c.B);
                 }, width, height);
-                if (contrast < 4.5) faults.Add($"{width}x{height} title: the grown-ups' label has a contrast of {contrast:0.0}:1");
+                if (contrast < 4.5) faults.Add($"{language} {width}x{height} title: the grown-ups' label has a contrast of {contrast:0.0}:1");
             }
             finally
             {
@@ -154,7 +159,7 @@ public sealed class LanguageScreensTests
             var image = Raylib.LoadImageFromScreen();
             try
             {
-                Raylib.ExportImage(image, Path.Combine(folder, name + ".png"));
+                Raylib.ExportImage(image, Path.Combine(folder!, name + ".png"));
             }
             finally
             {
