@@ -163,6 +163,7 @@ public sealed class RasterTests : IDisposable
     [InlineData("one two three", 9f, new[] { "one two", "three" })]
     [InlineData("one\ntwo three", null, new[] { "one", "two three" })]
     [InlineData("enormousword tiny", 3f, new[] { "enormousword", "tiny" })]
+    [InlineData("one two three four", 13f, new[] { "one two", "three four" })]
     public void TextWrapsBetweenWordsAtTheWidth(string text, float? width, string[] lines) =>
         Assert.Equal(lines, TextWrap.Lines(text, width, s => s.Length));
 

@@ -1,6 +1,7 @@
 namespace Seaglass.Desktop.Text;
 
-/// <summary>Breaks text into lines at '\n' and, given a width, between words; a word wider than the width keeps its own line.</summary>
+/// <summary>Breaks text into lines at '\n' and, given a width, between words; a word wider than the width keeps its own line, and
+/// the last line of a wrapped paragraph is not left with one word.</summary>
 public static class TextWrap
 {
     public static List<string> Lines(string text, float? wrapWidth, Func<string, float> width)
@@ -13,18 +14,15 @@ public static class TextWrap
                 lines.Add(raw);
                 continue;
             }
-            var current = "";
+            var wrapped = new List<List<string>> { new() };
             foreach (var word in raw.Split(' '))
             {
-                var candidate = current.Length == 0 ? word : current + " " + word;
-                if (current.Length > 0 && width(candidate) > max)
-                {
-                    lines.Add(current);
-                    current = word;
-                }
-                else current = candidate;
+                var current = wrapped[^1];
+                if (current.Count > 0 && width(string.Join(' ', current.Append(word))) > max) wrapped.Add([word]);
+                else current.Add(word);
             }
-            lines.Add(current);
+            Seaglass.Engine.TextLines.KeepLastLineCompany(wrapped, l => width(string.Join(' ', l)), max);
+            lines.AddRange(wrapped.Select(l => string.Join(' ', l)));
         }
         return lines;
     }

@@ -124,18 +124,31 @@ public sealed class TextMesh : Renderer
             _lines.Add(new TextLine(line, 0, 0, Width(measurer, line, em)));
             return;
         }
-        var current = "";
-        foreach (var (unit, spaced) in BreakUnits(line))
+        var lines = new List<List<(string Unit, bool Spaced)>> { new() };
+        foreach (var unit in BreakUnits(line))
         {
-            var candidate = current.Length == 0 ? unit : current + (spaced ? " " : "") + unit;
-            if (current.Length > 0 && Width(measurer, candidate, em) > _wrapWidth)
-            {
-                _lines.Add(new TextLine(current, 0, 0, Width(measurer, current, em)));
-                current = unit;
-            }
-            else current = candidate;
+            var current = lines[^1];
+            if (current.Count > 0 && Width(measurer, Join(current, unit), em) > _wrapWidth) lines.Add([unit]);
+            else current.Add(unit);
         }
-        _lines.Add(new TextLine(current, 0, 0, Width(measurer, current, em)));
+        TextLines.KeepLastLineCompany(lines, l => Width(measurer, Join(l, null), em), _wrapWidth);
+        foreach (var l in lines)
+        {
+            var text = Join(l, null);
+            _lines.Add(new TextLine(text, 0, 0, Width(measurer, text, em)));
+        }
+    }
+
+    private static string Join(List<(string Unit, bool Spaced)> units, (string Unit, bool Spaced)? next)
+    {
+        var b = new System.Text.StringBuilder();
+        foreach (var (unit, spaced) in units.Append(next ?? ("", false)))
+        {
+            if (unit.Length == 0) continue;
+            if (b.Length > 0 && spaced) b.Append(' ');
+            b.Append(unit);
+        }
+        return b.ToString();
     }
 
     /// <summary>

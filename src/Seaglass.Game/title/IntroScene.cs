@@ -15,6 +15,7 @@ public class IntroScene : SceneDefinition
 
     public const string RiddleName = "parents.riddle";
     public const string RiddleButtonName = "parents.swipe";
+    public const string GrownupsSignName = "title.grownups.sign";
 
     /// <summary>The corner waits this far above the title panel, off screen whatever the window's width.</summary>
     public const float CornerOffset = 1100f;
@@ -74,8 +75,10 @@ public class IntroScene : SceneDefinition
         TitleMotion.Attach(controller, t);
         // The riddle road: a two-finger swipe, or a right-button drag with a mouse.
         TitleStage.Button(RiddleButtonName, "swipe", parents.Transform, new Vector3(-140f, 0f, 0f), 1f, 7, controller.PresentParentsRiddle);
-        TitleStage.Label("title.grownups", parents.Transform, new Vector3(-70f, 84f, 0f), 26f, TitleStage.Ink, 8)
-            .GameObject.AddComponent<LocalizedLabel>().key = "title.grownups";
+        // Ink on a light sign: the water behind the buttons is too dark and too light for either ink or white.
+        TitleStage.Sprite("sign", parents.Transform, new Vector3(-70f, 84f, 0.5f), 1f, 8, GrownupsSignName);
+        var grownups = TitleStage.Label("title.grownups", parents.Transform, new Vector3(-70f, 84f, 0f), 26f, TitleStage.Ink, 9);
+        grownups.GameObject.AddComponent<LocalizedLabel>().key = "title.grownups";
         return title;
     }
 
@@ -102,7 +105,8 @@ public class IntroScene : SceneDefinition
         riddle.target = ui;
         riddle.backgroundSprite = background;
         riddle.LocalizedCollections.Add(new LocalizedCollection(SystemLanguage.English, collection));
-        riddle.caption = TitleStage.Label("", holder.Transform, new Vector3(0f, -115f, 0f), 26f, TitleStage.Ink, 63, 500f);
+        // The direction, and under it how to answer with a mouse.
+        riddle.caption = TitleStage.Label("", holder.Transform, new Vector3(0f, -105f, 0f), 22f, TitleStage.Ink, 63, 520f);
         var gestures = holder.AddComponent<TouchGestures>();
         holder.AddComponent<ModalLayer>();
         gestures.receivers.Add(riddle);

@@ -157,7 +157,8 @@ public static class ParentsCornerBuilder
         card.Transform.LocalScale = new Vector3(2.9f, 1.35f, 1f);
         var document = TitleStage.Label("", view.Transform, new Vector3(-530f, 110f, -3f), 20f, TitleStage.Ink, Order + 5, 1000f, TextAnchor.UpperLeft);
         document.GameObject.AddComponent<LocalizedLabel>().document = "privacy";
-        var back = Card("parents.privacy.back", "feedback.back", view.Transform, new Vector3(430f, -220f, -3f), Order + 5);
+        // Inside the card's lower right corner, clear of its rounded border.
+        var back = Card("parents.privacy.back", "feedback.back", view.Transform, new Vector3(370f, -190f, -3f), Order + 5, 1.3f);
 
         var feedback = page.GetComponentInChildren<LocalizedParentsCornerContent>()!.GameObject.AddComponent<FeedbackViewController>();
         feedback.ScrollView = page.GetComponentInChildren<SpriteScrollArea>();
@@ -173,15 +174,15 @@ public static class ParentsCornerBuilder
         link.gate = gate;
     }
 
-    private static BetterSpriteButton Card(string name, string key, Transform parent, Vector3 at, int order = Order + 2)
+    private static BetterSpriteButton Card(string name, string key, Transform parent, Vector3 at, int order = Order + 2, float width = 1.55f)
     {
         var card = TitleStage.Sprite("card", parent, at, 1f, order, name);
-        card.Transform.LocalScale = new Vector3(1.55f, 0.42f, 1f);
+        card.Transform.LocalScale = new Vector3(width, 0.42f, 1f);
         var button = card.GameObject.AddComponent<BetterSpriteButton>();
         button.buttonDownSprite = button.buttonUpSprite = button.buttonPressedSprite = "";
         var label = TitleStage.Label(key, parent, at + new Vector3(0f, 0f, -1f), 22f, new Color(0.16f, 0.4f, 0.75f), order + 1);
         label.GameObject.AddComponent<LocalizedLabel>().key = key;
-        FitOneLine(label, CardLabelWidth);
+        FitOneLine(label, CardLabelWidth * width / 1.55f);
         return button;
     }
 

@@ -10,6 +10,9 @@ public static class TitleStage
     public const string SpritePath = "sprites/title";
     public static readonly Color Ink = new(0.12f, 0.25f, 0.36f);
 
+    /// <summary>Room a key's label leaves free inside the key, across its width.</summary>
+    public const float ButtonLabelInset = 24f;
+
     public static SpriteRenderer Sprite(string sprite, Transform? parent, Vector3 at, float scale = 1f, int order = 0, string? name = null)
     {
         var go = new GameObject(name ?? sprite);
@@ -119,7 +122,14 @@ public static class TitleStage
         image.SetSprite(SpritePath, sprite);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
-        if (caption.Length > 0) UIText(name + ".label", rect.Transform, caption, fontSize, Ink);
+        if (caption.Length == 0) return button;
+        // One line inside the key's rounded border, drawn smaller when a translation is long.
+        var label = UIText(name + ".label", rect.Transform, caption, fontSize, Ink);
+        label.RectTransform.SizeDelta = new Vector2(-ButtonLabelInset, -ButtonLabelInset / 2f);
+        label.Wrap = false;
+        label.BestFit = true;
+        label.ResizeTextMaxSize = fontSize;
+        label.ResizeTextMinSize = Math.Max(1, fontSize * 2 / 3);
         return button;
     }
 }

@@ -44,6 +44,24 @@ public class TextMeshTests
         Assert.Equal(line, string.Concat(text.Lines.Select(l => l.Text)));
     }
 
+    [Theory]
+    [InlineData("aa bb cc dd", 4f, new[] { "aa bb", "cc dd" })]
+    [InlineData("あいうえおか。", 5.5f, new[] { "あいうえ", "おか。" })]
+    [InlineData("aa bb cc dd ee", 4f, new[] { "aa bb cc", "dd ee" })]
+    [InlineData("aaaa bb", 2.5f, new[] { "aaaa", "bb" })]
+    [InlineData("aaaa bbbb cccc dddd e ff", 10f, new[] { "aaaa bbbb cccc", "dddd e ff" })]
+    public void AWrappedParagraphsLastLineIsNotLeftWithOneWordOrCharacter(string line, float width, string[] lines)
+    {
+        using var engine = Engine.CreateHeadless();
+        var text = new GameObject("label").AddComponent<TextMesh>();
+        text.FontSize = 10;
+        text.Text = line;
+        text.WrapWidth = width;
+
+        Assert.Equal(lines, text.Lines.Select(l => l.Text));
+        Assert.All(text.Lines, l => Assert.True(l.Width <= width + 0.01f, l.Text));
+    }
+
     [Fact]
     public void MixedTextBreaksAtSpacesAndBetweenWideCharacters() =>
         Assert.Equal(
