@@ -85,10 +85,13 @@ public static class CreatureTemplates
     /// <summary>A dolphin with its swipe-up arrow above its back (the object's name holds "dolphin", so the arrow is a dolphin arrow).</summary>
     private static GameObject Dolphin(string id, float scale)
     {
-        var go = Skeleton(id, "rigs/dolphin", scale, "idle");
+        var go = Skeleton(id, DolphinRig(id), scale, "idle");
         go.AddComponent<DolphinInteractionHint>().Offset = new Vector3(0f, 150f * scale, 0f);
         return go;
     }
+
+    /// <summary>Each dolphin kind has its own drawing: "rigs/dolphin" for the plain dolphin, "rigs/&lt;id&gt;" for the others.</summary>
+    public static string DolphinRig(string id) => id == Fishes.Dolphin ? "rigs/dolphin" : "rigs/" + id;
 
     private static GameObject SideDiver(string id, float scale)
     {

@@ -109,7 +109,8 @@ public partial class aquariumController
 
     private GameObject? CreateFish(string id)
     {
-        var texture = FindTexture(_reefFishTextures, id) ?? FindTexture(_fishTextures, id);
+        var puzzleDrawn = PuzzleDrawnCreatures.SpriteOf(id)?.Texture;
+        var texture = puzzleDrawn ?? FindTexture(_reefFishTextures, id) ?? FindTexture(_fishTextures, id);
         if (texture is null)
         {
             MissingArt(id, "Cannot find fish with name '" + id + "'");
@@ -119,6 +120,7 @@ public partial class aquariumController
         var cells = id switch { Fishes.Barracuda => 20, Fishes.Herring => 1, _ => 4 };
         var go = TexturedPlane(id, texture, _standardMaterial, width, cells, 1);
         if (go is null) return null;
+        if (puzzleDrawn is not null && go.GetComponent<MeshFilter>()?.SharedMesh is { } mesh) PuzzleDrawnCreatures.FaceLeft(mesh);
         var box = FitCollider(go);
         var touchFactor = id == Fishes.Herring ? 3f : 1f;
         box.Size *= touchFactor;

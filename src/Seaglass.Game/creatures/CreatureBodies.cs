@@ -9,16 +9,22 @@ using Seaglass.Game.Core;
 public static class CreatureBodies
 {
     public const string SpriteFolder = "sprites/creatures/";
+    public static readonly string[] PlaneFolders = ["sprites/aquarium/reeffish/", "sprites/aquarium/fish/"];
     public const int BendSegments = 8;
 
-    /// <summary>A plane named after the id, <paramref name="width"/> wide with the art's aspect, textured with the id's drawing.</summary>
+    /// <summary>
+    /// A plane named after the id, <paramref name="width"/> wide with the art's aspect, textured with the drawing the
+    /// aquarium gives the id: its puzzle's drawing (turned to face left), else its own in the aquarium's fish folders.
+    /// </summary>
     public static GameObject PlaneBody(string id, float width)
     {
-        var texture = Resources.Load<Texture2D>(SpriteFolder + id);
+        var puzzleDrawn = PuzzleDrawnCreatures.SpriteOf(id)?.Texture;
+        var texture = puzzleDrawn ?? PlaneFolders.Where(f => Resources.Exists(f + id)).Select(f => Resources.Load<Texture2D>(f + id)).FirstOrDefault();
         var aspect = texture is { Width: > 0, Height: > 0 } ? (float)texture.Height / texture.Width : 0.6f;
         var go = MeshTools.makePlane(width, width * aspect, BendSegments, 1)!;
         go.Name = id;
         go.GetComponent<MeshRenderer>()!.Material.MainTexture = texture;
+        if (puzzleDrawn is not null && go.GetComponent<MeshFilter>()?.SharedMesh is { } mesh) PuzzleDrawnCreatures.FaceLeft(mesh);
         return go;
     }
 

@@ -180,6 +180,12 @@ public partial class FishTrayIcon : Behaviour
             _sprite!.SetSprite(own, name);
             return;
         }
+        if (PuzzleDrawnCreatures.Drawings.TryGetValue(name, out var drawn) && Resources.Load<SpriteCollection>(drawn.Collection) is { } puzzle
+            && puzzle.Contains(drawn.Sprite))
+        {
+            _sprite!.SetSprite(puzzle, drawn.Sprite);
+            return;
+        }
         foreach (var path in FallbackCollections)
         {
             if (Resources.Load<SpriteCollection>(AquariumMaterials.SpriteRoot + path) is not { } c || !c.Contains(name)) continue;

@@ -12,7 +12,7 @@ public class MissingCreatureArtTests
     [Theory]
     [InlineData("sprites/aquarium/reeffish/newfish_3.svg", Fishes.newfish_3, "newfish_3")]
     [InlineData("rigs/turtle.json", Fishes.Turtle, "rigs/turtle")]
-    [InlineData("rigs/dolphin.json", Fishes.BottlenoseDolphin, "rigs/dolphin")]
+    [InlineData("rigs/bottlenose_dolphin.json", Fishes.BottlenoseDolphin, "rigs/bottlenose_dolphin")]
     public void IsOneLogLineAndTheAquariumGoesOnWithoutItAndKeepsItInTheCollection(string removed, string id, string named)
     {
         using var content = new ContentOverlay().Without(removed);
