@@ -41,13 +41,13 @@ public sealed class AquariumScreensTests
             engine.Screen.SetSize(width, height);
             var tour = new Tour(engine, renderer, width, height);
             var builder = tour.Open();
-            Assert.All(new[] { builder.Boat, builder.SubMarine, builder.octInstance, GameObject.Find(Fishes.Orca) }, r => Assert.NotNull(r));
+            Assert.All(new[] { builder.Boat, builder.SubMarine, builder.octInstance, Creature(Fishes.Orca) }, r => Assert.NotNull(r));
 
             var cam = tour.Cam;
-            tour.Shot(folder, "1-beach", new Vector2(cam.cameraMinX, AquariumStage.StartY - 250f));
+            tour.Shot(folder, "1-beach", new Vector2(cam.cameraMinX, AquariumStage.StartY));
             tour.Shot(folder, "2-boat", new Vector2(builder.Boat!.Transform.Position.X, AquariumStage.StartY));
             tour.Shot(folder, "3-reef", new Vector2(600f, -756f));
-            tour.Shot(folder, "4-open sea", new Vector2(7000f, 900f));
+            tour.Shot(folder, "4-open sea", new Vector2(7000f, 900f), follow: Creature(Fishes.Orca)?.Transform);
             tour.Shot(folder, "5-deep with the headlight on", new Vector2(7200f, -12600f), deep: true);
             if (width == 1600) Rewards(tour, builder);
 
@@ -70,8 +70,8 @@ public sealed class AquariumScreensTests
         (string Puzzle, GameObject? Reward)[] rewards =
         [
             (AquariumSpaw.PuzzleBoat, builder.Boat), (AquariumSpaw.PuzzleSub, builder.SubMarine), (AquariumSpaw.PuzzleOctopus, builder.octInstance),
-            (AquariumSpaw.PuzzleOrca, GameObject.Find(Fishes.Orca)), (AquariumSpaw.PuzzleHerring, GameObject.Find(Fishes.Herring)),
-            (AquariumSpaw.PuzzleReef, GameObject.Find(Fishes.Turtle)),
+            (AquariumSpaw.PuzzleOrca, Creature(Fishes.Orca)), (AquariumSpaw.PuzzleHerring, Creature(Fishes.Herring)),
+            (AquariumSpaw.PuzzleReef, Creature(Fishes.Turtle)),
         ];
         foreach (var (puzzle, reward) in rewards)
         {
@@ -83,6 +83,10 @@ public sealed class AquariumScreensTests
             File.Delete(shot);
         }
     }
+
+    /// <summary>A creature swimming in the aquarium (not a tray icon of the same name).</summary>
+    private static GameObject? Creature(string id) =>
+        EngineObject.FindObjectsOfType<Seaglass.Game.Creatures.Fish>().Select(f => f.GameObject).FirstOrDefault(g => g.Name == id);
 
     private static void SideBySide(string svg, string shot, string output)
     {
