@@ -28,17 +28,9 @@ public sealed class AquariumScreensTests
     {
         var folder = Folder("aquarium", $"{width}x{height}");
         var data = Path.Combine(Path.GetTempPath(), "seaglass-aquarium-" + Guid.NewGuid().ToString("N"));
-        var options = new DesktopOptions { Width = width, Height = height, Mute = true, DataDir = data };
-        using var engine = new Engine(Program.EngineOptionsFor(options, null));
-        engine.MakeCurrent();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(width, height, "Seaglass aquarium");
-        Assert.True(Raylib.IsWindowReady());
+        var (engine, renderer) = WindowShots.Open(width, height, data, "Seaglass aquarium");
         try
         {
-            using var renderer = new FrameRenderer(engine.Options.ContentRoot);
-            engine.UI.TextMeasurer = renderer.Measurer;
-            engine.Screen.SetSize(width, height);
             var tour = new Tour(engine, renderer, width, height);
             var builder = tour.Open();
             Assert.All(new[] { builder.Boat, builder.SubMarine, builder.octInstance, Creature(Fishes.Orca) }, r => Assert.NotNull(r));
@@ -57,7 +49,9 @@ public sealed class AquariumScreensTests
         finally
         {
             engine.DrawCallback = null;
+            renderer.Dispose();
             Raylib.CloseWindow();
+            engine.Dispose();
             try { Directory.Delete(data, true); } catch (IOException) { }
         }
     }
@@ -114,9 +108,7 @@ public sealed class AquariumScreensTests
 
     private static string Folder(params string[] parts)
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Seaglass.slnx"))) dir = dir.Parent;
-        var folder = Path.Combine([dir?.FullName ?? AppContext.BaseDirectory, "TestResults", "screens", .. parts]);
+        var folder = Path.Combine([WindowShots.Root(), .. parts]);
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
         Directory.CreateDirectory(folder);
         return folder;
@@ -192,16 +184,7 @@ public sealed class AquariumScreensTests
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Raylib_cs.Color(10, 58, 84, 255));
                 engine.RunFrame(Step);
-                Rlgl.DrawRenderBatchActive();
-                var image = Raylib.LoadImageFromScreen();
-                try
-                {
-                    Raylib.ExportImage(image, file);
-                }
-                finally
-                {
-                    Raylib.UnloadImage(image);
-                }
+                WindowShots.Save(file);
                 Raylib.EndDrawing();
             }
         }

@@ -21,10 +21,17 @@ public static class AquariumBackdrop
     /// <summary>The floor of the deep, low enough that the lowest camera still shows its sand and what stands on it.</summary>
     public const float DeepFloorY = -14150f;
 
-    // The sand tile is 400 wide at scale 4 with dunes every 195 of its units; two dunes make one step.
+    // The sand tile is 400 wide at scale 4; two dunes make one step.
     private const float SandTile = 1600f;
-    private const float SandStep = 1560f;
+    private const float SandStep = 2f * SandDune;
     private const float SandEnd = WallX + 70f;
+    private const float SandHeight = 800f;
+
+    /// <summary>The sand's mean surface line as a share of its drawing's height, from the top.</summary>
+    public const float SandTop = 0.15f;
+
+    // Its dunes are 195 of its 400 units long.
+    private const float SandDune = 195f * 4f;
     private static readonly Color DeepTint = new(0.45f, 0.5f, 0.68f);
 
     /// <summary>Depth of the waving band under the sea line: its trigger is where floating and splashing happen.</summary>
@@ -86,7 +93,7 @@ public static class AquariumBackdrop
 
     /// <summary>A sand tile whose left end is at x and whose dunes run along y.</summary>
     private static SpriteRenderer Sand(GameObject root, SpriteCollection? art, float x, float surface) =>
-        Place(root, art, "sand", new Vector3(x + SandTile * 0.5f, surface + 120f - 400f, 2200f), 4f);
+        Place(root, art, "sand", new Vector3(x + SandTile * 0.5f, surface + SandTop * SandHeight - SandHeight * 0.5f, 2200f), 4f);
 
     public const string ShimmerName = "bg.shimmer";
     public const int ShimmerSegments = 210;
