@@ -93,13 +93,15 @@ def puff():
     sw(3)
     body = "M18 52 Q2 52 6 38 Q8 24 24 28 Q28 8 46 12 Q64 6 66 26 Q80 30 74 44 Q70 54 58 52Z"
     return 80, 60, [path(body, "#ffffff", "#c9d6e0"), path("M12 46 Q30 54 62 48 Q70 46 72 42 Q66 52 56 52 L20 52 Q10 52 12 46Z", "#dfe8ef", "none", 0),
-                    dot(34, 26, 7, "#ffffff", 0.9), dot(52, 22, 5, "#ffffff", 0.9)]
+                    line("M24 30 Q30 36 40 34 M46 14 Q52 22 60 24", "#dfe8ef", 3), dot(34, 26, 7, "#ffffff", 0.9), dot(52, 22, 5, "#ffffff", 0.9),
+                    dot(66, 36, 3, "#ffffff", 0.9), path(body, "none", "#c9d6e0", 3)]
 
 
 def bubble():
     sw(3)
     return 50, 50, [circ(25, 25, 21, "#bfe9ff", "#ffffff", 3).replace('fill="#bfe9ff"', 'fill="#bfe9ff" fill-opacity="0.45"'),
-                    line("M14 18 Q18 11 26 10", "#ffffff", 4), dot(33, 34, 3, "#ffffff", 0.7)]
+                    op(circ(25, 25, 15, "#e8f6fd", "none", 0), 0.35), line("M14 18 Q18 11 26 10", "#ffffff", 4), dot(33, 34, 3, "#ffffff", 0.7),
+                    line("M36 30 Q38 24 36 18", "#ffffff", 2)]
 
 
 def arrow():
@@ -124,15 +126,15 @@ def alert():
 def round_button(fill, mark):
     sw(5)
     return 100, 100, [circ(50, 50, 44, fill), path("M14 60 Q50 96 86 60 Q80 90 50 92 Q20 90 14 60Z", dark(fill, 0.85), "none", 0),
-                      op(ell(38, 26, 16, 8, "#ffffff", "none", 0), 0.45), mark]
+                      op(ell(38, 26, 16, 8, "#ffffff", "none", 0), 0.45), dot(64, 20, 4, "#ffffff", 0.5), mark, circ(50, 50, 44, "none", dark(fill))]
 
 
 def yes():
-    return round_button("#66bb6a", line("M28 52 L44 68 L74 34", "#ffffff", 10))
+    return round_button("#66bb6a", line("M28 56 L44 72 L74 38", dark("#66bb6a", 0.7), 10) + line("M28 52 L44 68 L74 34", "#ffffff", 10))
 
 
 def no():
-    return round_button("#ef5350", line("M32 32 L68 68 M68 32 L32 68", "#ffffff", 10))
+    return round_button("#ef5350", line("M32 36 L68 72 M68 36 L32 72", dark("#ef5350", 0.7), 10) + line("M32 32 L68 68 M68 32 L32 68", "#ffffff", 10))
 
 
 # ---------- the submarine ----------
@@ -378,8 +380,11 @@ def rock():
     out.append(path("M150 28 Q170 30 182 58 Q168 46 152 44 Q146 34 150 28Z", LEAF, GREEN, 3))
     out.append(circ(70, 86, 7, "#e8e0d0", "#9a8f7f", 3))
     out.append(circ(90, 94, 5, "#e8e0d0", "#9a8f7f", 3))
+    out.append(line("M60 90 L74 100", "#5c677d", 3))
     out.append(path(body, "none", "#5c677d", 5))
     out.append(ell(28, 116, 12, 5, "#a7b1c2", "#5c677d", 3))
+    out.append(ell(176, 116, 9, 4, "#a7b1c2", "#5c677d", 3))
+    out.append(dot(108, 112, 3, "#5c677d"))
     return 200, 120, out
 
 
@@ -425,9 +430,10 @@ def coral_orange():
     out.append(op(path("M50 40 Q60 20 84 20 Q70 28 62 46Z", "#ffffff", "none", 0), 0.45))
     for d in ("M30 80 Q50 66 70 80 T110 80", "M50 56 Q70 44 90 56 T126 60", "M24 104 Q50 94 76 104 T130 104"):
         out.append(line(d, "#e8590c", 4))
-    for x, y in ((50, 90), (110, 92), (80, 40)):
+    for x, y in ((50, 90), (110, 92), (80, 40), (124, 70), (36, 64)):
         out.append(dot(x, y, 4, "#fff0d0"))
     out.append(path(body, "none", "#e8590c", 5))
+    out.append(ell(80, 118, 60, 5, "#8d99ae", "#5c677d", 3))
     return 160, 120, out
 
 
@@ -440,6 +446,8 @@ def shell():
     out.append(op(path("M18 22 Q30 8 40 6 Q30 14 24 26Z", "#ffffff", "none", 0), 0.6))
     out.append(path("M32 60 H48 L44 54 H36Z", "#f7b9c9", "#e78fa6", 3))
     out.append(path(fan, "none", "#e78fa6", 4))
+    out.append(dot(58, 30, 3, "#ffffff", 0.7))
+    out.append(ell(40, 62, 20, 3, "#e3c07d", "none", 0))
     return 80, 64, out
 
 

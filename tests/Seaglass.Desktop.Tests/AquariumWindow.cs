@@ -52,13 +52,6 @@ internal sealed class AquariumWindow : IDisposable
 
     public aquariumController? Builder => EngineObject.FindObjectOfType<aquariumController>();
 
-    public static string ScreensRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Seaglass.slnx"))) dir = dir.Parent;
-        return Path.Combine(dir?.FullName ?? AppContext.BaseDirectory, "TestResults", "screens");
-    }
-
     /// <summary>Runs frames, each drawn; the last one is saved to <paramref name="png"/> when given.</summary>
     public void Frames(int n, string? png = null)
     {

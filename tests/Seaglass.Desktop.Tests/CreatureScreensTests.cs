@@ -29,7 +29,7 @@ public sealed class CreatureScreensTests
     [InlineData(1024, 768)]
     public void LinesUpEveryCreatureOfTheAquariumAndSavesThePictures(int width, int height)
     {
-        var folder = Path.Combine(AquariumWindow.ScreensRoot(), "creatures");
+        var folder = Path.Combine(WindowShots.Root(), "creatures");
         Directory.CreateDirectory(folder);
         string Png(string name) => Path.Combine(folder, $"{width}x{height} {name}.png");
         using var window = new AquariumWindow(width, height, realPointer: false, AquariumWindow.AllRewards);

@@ -14,6 +14,7 @@ using Seaglass.Game.Title;
 /// privacy page, the riddle and a puzzle. Fails where a text's measured box leaves the panel or button it sits on,
 /// or the window.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class LanguageScreensTests
 {
     private const float Step = 1f / 60f;
@@ -31,7 +32,7 @@ public sealed class LanguageScreensTests
     [InlineData(2560, 1080, false)]
     public void EveryTextOfTheTitleScreensStaysInsideItsPanelInEveryLanguage(int width, int height, bool saved)
     {
-        var root = Path.Combine(ScreensRoot(), "languages");
+        var root = Path.Combine(WindowShots.Root(), "languages");
         var faults = new List<string>();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(width, height, "Seaglass languages");
@@ -99,13 +100,6 @@ public sealed class LanguageScreensTests
         shots.Frames(40);
         title.PresentParentsRiddle();
         shots.Frames(40, "riddle");
-    }
-
-    private static string ScreensRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Seaglass.slnx"))) dir = dir.Parent;
-        return Path.Combine(dir?.FullName ?? AppContext.BaseDirectory, "TestResults", "screens");
     }
 
     /// <summary>Runs frames at a fixed step, drawing and saving only the last one of a named screen and checking its texts.</summary>

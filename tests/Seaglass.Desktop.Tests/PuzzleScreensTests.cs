@@ -35,23 +35,15 @@ public sealed class PuzzleScreensTests
     [MemberData(nameof(Puzzles))]
     public void PlaysThePuzzleWithTheMouseAndSavesItsPictures(string puzzleId)
     {
-        var folder = Path.Combine(AquariumWindow.ScreensRoot(), puzzleId);
+        var folder = Path.Combine(WindowShots.Root(), puzzleId);
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
         Directory.CreateDirectory(folder);
         var data = Path.Combine(Path.GetTempPath(), "seaglass-screens-" + Guid.NewGuid().ToString("N"));
-        var options = new DesktopOptions { Width = Width, Height = Height, Mute = true, DataDir = data };
-        using var engine = new Engine(Program.EngineOptionsFor(options, null));
-        engine.MakeCurrent();
+        var (engine, renderer) = WindowShots.Open(Width, Height, data, "Seaglass screens");
         var input = new ScriptedInput();
         engine.Input.Source = input;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "Seaglass screens");
-        Assert.True(Raylib.IsWindowReady());
         try
         {
-            using var renderer = new FrameRenderer(engine.Options.ContentRoot);
-            engine.UI.TextMeasurer = renderer.Measurer;
-            engine.Screen.SetSize(Width, Height);
             var window = new Window(engine, renderer, input, folder);
             Seaglass.Game.SeaglassGame.Register(engine);
             BoardDevStart.Puzzle = puzzleId;
@@ -66,7 +58,9 @@ public sealed class PuzzleScreensTests
         finally
         {
             engine.DrawCallback = null;
+            renderer.Dispose();
             Raylib.CloseWindow();
+            engine.Dispose();
             try { Directory.Delete(data, true); } catch (IOException) { }
         }
     }
@@ -169,18 +163,6 @@ public sealed class PuzzleScreensTests
             return new Vector2(p.X, p.Y);
         }
 
-        private void Save(string what)
-        {
-            Rlgl.DrawRenderBatchActive();
-            var image = Raylib.LoadImageFromScreen();
-            try
-            {
-                Raylib.ExportImage(image, Path.Combine(folder, $"{++_shots:00}-{what}.png"));
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
-        }
+        private void Save(string what) => WindowShots.Save(Path.Combine(folder, $"{++_shots:00}-{what}.png"));
     }
 }

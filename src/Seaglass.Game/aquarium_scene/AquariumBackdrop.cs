@@ -21,10 +21,17 @@ public static class AquariumBackdrop
     /// <summary>The floor of the deep, low enough that the lowest camera still shows its sand and what stands on it.</summary>
     public const float DeepFloorY = -14150f;
 
-    // The sand tile is 400 wide at scale 4 with dunes every 195 of its units; two dunes make one step.
+    // The sand tile is 400 wide at scale 4; two dunes make one step.
     private const float SandTile = 1600f;
-    private const float SandStep = 1560f;
+    private const float SandStep = 2f * SandDune;
     private const float SandEnd = WallX + 70f;
+    private const float SandHeight = 800f;
+
+    /// <summary>The sand's mean surface line as a share of its drawing's height, from the top.</summary>
+    public const float SandTop = 0.15f;
+
+    // Its dunes are 195 of its 400 units long.
+    private const float SandDune = 195f * 4f;
     private static readonly Color DeepTint = new(0.45f, 0.5f, 0.68f);
 
     /// <summary>Depth of the waving band under the sea line: its trigger is where floating and splashing happen.</summary>
@@ -62,7 +69,7 @@ public static class AquariumBackdrop
         [
             ("weed", -600f, 4f), ("rock", -200f, 2.4f),
             ("weed", 500f, 3.5f), ("shell", 1100f, 2.2f), ("rock", 1700f, 3.4f), ("weed", 2400f, 3f), ("weed", 2700f, 4.4f),
-            ("rock", 3500f, 2.6f), ("shell", 3900f, 1.8f),
+            ("rock", 3500f, 2.6f), ("shell", 3900f, 1.8f), ("coral_pink", 850f, 2.4f), ("coral_orange", 3250f, 2.2f),
         ];
         foreach (var (name, x, scale) in floor)
         {
@@ -86,7 +93,7 @@ public static class AquariumBackdrop
 
     /// <summary>A sand tile whose left end is at x and whose dunes run along y.</summary>
     private static SpriteRenderer Sand(GameObject root, SpriteCollection? art, float x, float surface) =>
-        Place(root, art, "sand", new Vector3(x + SandTile * 0.5f, surface + 120f - 400f, 2200f), 4f);
+        Place(root, art, "sand", new Vector3(x + SandTile * 0.5f, surface + SandTop * SandHeight - SandHeight * 0.5f, 2200f), 4f);
 
     public const string ShimmerName = "bg.shimmer";
     public const int ShimmerSegments = 210;
@@ -129,22 +136,33 @@ public static class AquariumBackdrop
         _ = art;
     }
 
-    /// <summary>The reef decoration, tagged "reef"; the builder hides it until the reef puzzle is finished.</summary>
+    /// <summary>The reef puzzle's piece folders: its corals grow on the aquarium's reef once the child has built it.</summary>
+    public const string ReefCorals = "puzzles/reef/reef_ipadhd_frame0";
+    public const string ReefPlants = "puzzles/reef/reef_ipadhd_frame1";
+
+    /// <summary>
+    /// The reef decoration, tagged "reef": the reef puzzle's own corals, sea fans, anemone, grass and starfish standing
+    /// on the sand; the builder hides it until the reef puzzle is finished.
+    /// </summary>
     public static PopUpSprites BuildReef(Transform parent)
     {
         var reef = AquariumStage.Child("aquarium.reef", parent);
         reef.Tag = aquariumController.ReefTag;
-        var art = Resources.Load<SpriteCollection>(Art);
-        (string Name, float X, float Scale)[] corals =
+        var corals = Resources.Load<SpriteCollection>(ReefCorals);
+        var plants = Resources.Load<SpriteCollection>(ReefPlants);
+        (bool Coral, string Name, float X, float Scale)[] pieces =
         [
-            ("coral_pink", -1900f, 3.2f), ("coral_orange", -1300f, 3f), ("coral_pink", -400f, 4f), ("coral_orange", 300f, 3.6f),
-            ("coral_pink", 1000f, 3f), ("coral_orange", 1600f, 2.8f), ("coral_pink", 2300f, 3.8f), ("coral_orange", 3100f, 3.2f),
+            (true, "orange fcoral", -380f, 1.3f), (false, "tall grass 1", -60f, 1.6f), (false, "brain coral 7", 260f, 2f),
+            (true, "new tube coral", 700f, 1.3f), (false, "staghorn coral", 1150f, 2f), (true, "starfish 1", 1480f, 0.9f),
+            (false, "sea fan", 1820f, 2.2f), (false, "table coral", 2220f, 2f), (false, "seaweed", 2520f, 1.8f),
+            (false, "clump coralleft", 2820f, 2f), (true, "anemone3", 3170f, 1f), (false, "disk coral1", 3520f, 2f),
+            (false, "urchin 2", 3780f, 1.6f), (false, "tall grass 2", 4040f, 1.5f),
         ];
-        foreach (var (name, x, scale) in corals)
+        foreach (var (coral, name, x, scale) in pieces)
         {
-            var r = Place(reef, art, name, Vector3.Zero, scale);
+            var r = Place(reef, coral ? corals : plants, name, Vector3.Zero, scale);
             var half = (r.Sprite?.Height ?? 64f) * scale * 0.5f;
-            r.Transform.Position = new Vector3(x, FloorY + half - 30f, 100f);
+            r.Transform.Position = new Vector3(x, FloorY + half - 30f, 100f + x * 0.001f);
         }
         return reef.AddComponent<PopUpSprites>();
     }
