@@ -110,6 +110,7 @@ public static class LoadBench
             DataDir = Path.Combine(s_root, "data", Guid.NewGuid().ToString("N")),
         });
         using var renderer = new FrameRenderer(content);
+        renderer.LoadArtAhead(engine);
         engine.UI.TextMeasurer = renderer.Measurer;
         var drawSeconds = 0.0;
         engine.DrawCallback = () =>
@@ -132,11 +133,11 @@ public static class LoadBench
         }
         if (c.Start == GameScene.STARTSCREEN.id)
         {
-            RunUntil(Step, () => Settled(GameScene.INTROMOVIE.id, null));
+            if (!RunUntil(Step, () => Settled(GameScene.INTROMOVIE.id, null))) Console.WriteLine($"load: the film never came ({SceneFlow.LoadedSceneName})");
             GameScene.MAIN.contextDispatcher?.Dispatch(MainEvent.LOAD_START_SCREEN);
         }
         var startRoot = c.Start == GameScene.MENU.id ? (Func<GameObject?>)(() => GameProperties.gameMenuContext) : () => null;
-        RunUntil(Step, () => Settled(c.Start, startRoot()));
+        if (!RunUntil(Step, () => Settled(c.Start, startRoot()))) Console.WriteLine($"load: {c.Start} never came ({SceneFlow.LoadedSceneName})");
         for (var i = 0; i < 30; i++) Step();
         c.Prepare?.Invoke();
         if (cold) ClearRasterCache();

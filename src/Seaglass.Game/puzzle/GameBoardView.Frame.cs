@@ -19,11 +19,21 @@ public partial class GameBoardView
         if (frame is null) return;
         Holder(frame.ID + PiecesSuffix, Transform);
         Holder(frame.ID + SlotsSuffix, Transform);
-        pieceSpriteCollection = LoadCollection(
-            RESOURCES_PUZZLES_PATH + puzzle!.ID + "/" + puzzle.ID + "_" + Resolution.IPAD_HD.id + "_" + frame.ID);
+        pieceSpriteCollection = LoadCollection(FrameCollectionPath(frame));
+        if (puzzle!.CurrentFrameIndex == 0) LoadLaterFrames();
         if (boardMainCamera is not null) PositionFrameCamera(boardMainCamera, true);
         else OnCreateFrameComplete();
         if (boardMainBgCamera is not null) PositionFrameCamera(boardMainBgCamera, false);
+    }
+
+    private string FrameCollectionPath(PuzzleFrameVO frame) =>
+        RESOURCES_PUZZLES_PATH + puzzle!.ID + "/" + puzzle.ID + "_" + Resolution.IPAD_HD.id + "_" + frame.ID;
+
+    /// <summary>Loads the later frames' art while the child plays the first, so the next frame never waits for its drawings.</summary>
+    private void LoadLaterFrames()
+    {
+        foreach (var later in puzzle!.Frames ?? [])
+            if (later != puzzle.CurrentFrame) LoadCollection(FrameCollectionPath(later));
     }
 
     public void PositionFrameCamera(Camera camera, bool fireCallback)
