@@ -19,21 +19,27 @@ public partial class GameBoardView
         if (frame is null) return;
         Holder(frame.ID + PiecesSuffix, Transform);
         Holder(frame.ID + SlotsSuffix, Transform);
-        pieceSpriteCollection = LoadCollection(FrameCollectionPath(frame));
-        if (puzzle!.CurrentFrameIndex == 0) LoadLaterFrames();
+        pieceSpriteCollection = LoadCollection(FrameCollectionPath(puzzle!, frame));
+        if (puzzle!.CurrentFrameIndex == 0) LoadArtAhead(puzzle);
         if (boardMainCamera is not null) PositionFrameCamera(boardMainCamera, true);
         else OnCreateFrameComplete();
         if (boardMainBgCamera is not null) PositionFrameCamera(boardMainBgCamera, false);
     }
 
-    private string FrameCollectionPath(PuzzleFrameVO frame) =>
-        RESOURCES_PUZZLES_PATH + puzzle!.ID + "/" + puzzle.ID + "_" + Resolution.IPAD_HD.id + "_" + frame.ID;
+    private static string FrameCollectionPath(PuzzleVO puzzle, PuzzleFrameVO frame) =>
+        RESOURCES_PUZZLES_PATH + puzzle.ID + "/" + puzzle.ID + "_" + Resolution.IPAD_HD.id + "_" + frame.ID;
 
-    /// <summary>Loads the later frames' art while the child plays the first, so the next frame never waits for its drawings.</summary>
-    private void LoadLaterFrames()
+    private static string GroupsCollectionPath(PuzzleVO puzzle) =>
+        RESOURCES_PUZZLES_PATH + puzzle.ID + "/" + puzzle.ID + "_" + Resolution.IPAD_HD.id + "_groups";
+
+    /// <summary>
+    /// Loads a puzzle's group and frame art ahead of use: on the way to the board, so its drawings are made while the
+    /// loading spinner turns, and with the first frame, so the later frames are ready while the child plays it.
+    /// </summary>
+    public static void LoadArtAhead(PuzzleVO puzzle)
     {
-        foreach (var later in puzzle!.Frames ?? [])
-            if (later != puzzle.CurrentFrame) LoadCollection(FrameCollectionPath(later));
+        LoadCollection(GroupsCollectionPath(puzzle));
+        foreach (var frame in puzzle.Frames ?? []) LoadCollection(FrameCollectionPath(puzzle, frame));
     }
 
     public void PositionFrameCamera(Camera camera, bool fireCallback)
