@@ -8,13 +8,16 @@ public static class FrameTimer
     public static void Measure(string label, Action frame, int frames = 600, int warmup = 60)
     {
         for (var i = 0; i < warmup; i++) frame();
+        using var types = AllocationTypes.StartIfAsked();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var gen0 = GC.CollectionCount(0);
         var before = GC.GetAllocatedBytesForCurrentThread();
+        types?.Begin();
         var sw = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++) frame();
         sw.Stop();
+        types?.Print();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Console.WriteLine(
             $"{label}: {frames} frames: {sw.Elapsed.TotalMilliseconds * 1000 / frames:F1} us/frame, "

@@ -110,6 +110,7 @@ public static class LoadBench
             DataDir = Path.Combine(s_root, "data", Guid.NewGuid().ToString("N")),
         });
         using var renderer = new FrameRenderer(content);
+        renderer.LoadArtAhead(engine);
         engine.UI.TextMeasurer = renderer.Measurer;
         var drawSeconds = 0.0;
         engine.DrawCallback = () =>
@@ -132,11 +133,11 @@ public static class LoadBench
         }
         if (c.Start == GameScene.STARTSCREEN.id)
         {
-            RunUntil(Step, () => Settled(GameScene.INTROMOVIE.id, null));
+            if (!RunUntil(Step, () => Settled(GameScene.INTROMOVIE.id, null))) Console.WriteLine($"load: the film never came ({SceneFlow.LoadedSceneName})");
             GameScene.MAIN.contextDispatcher?.Dispatch(MainEvent.LOAD_START_SCREEN);
         }
         var startRoot = c.Start == GameScene.MENU.id ? (Func<GameObject?>)(() => GameProperties.gameMenuContext) : () => null;
-        RunUntil(Step, () => Settled(c.Start, startRoot()));
+        if (!RunUntil(Step, () => Settled(c.Start, startRoot()))) Console.WriteLine($"load: {c.Start} never came ({SceneFlow.LoadedSceneName})");
         for (var i = 0; i < 30; i++) Step();
         c.Prepare?.Invoke();
         if (cold) ClearRasterCache();
@@ -208,6 +209,57 @@ public static class LoadBench
             foreach (var t in textures) Raylib.UnloadTexture(t);
         }
         return FrameStats.Percentile(times, 0.5);
+    }
+
+    /// <summary>
+    /// Whole processes, five each cold and warm: from starting the desktop program with the film skipped (--scene intro)
+    /// to its log line that the title has started, the frame that first draws it and answers taps from the next.
+    /// </summary>
+    public static void Startup()
+    {
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.WriteLine($"startup: skipped, {DisplayCheck.NoDisplayMessage}");
+            return;
+        }
+        var program = Path.Combine(AppContext.BaseDirectory, "Seaglass.Desktop");
+        var cache = Path.Combine(s_root, "startup-cache");
+        try
+        {
+            Start(program, cache);
+            foreach (var cold in new[] { true, false })
+            {
+                var times = new double[Runs];
+                for (var i = 0; i < Runs; i++)
+                {
+                    if (cold && Directory.Exists(cache)) Directory.Delete(cache, true);
+                    times[i] = Start(program, cache);
+                }
+                Console.WriteLine($"startup to a title that answers a tap ({(cold ? "cold" : "warm")}): median {FrameStats.Percentile(times, 0.5):F3} s "
+                    + $"of {Runs} ({string.Join(", ", times.Select(t => t.ToString("F3", System.Globalization.CultureInfo.InvariantCulture)))})");
+            }
+        }
+        finally
+        {
+            try { Directory.Delete(s_root, true); } catch (IOException) { }
+        }
+    }
+
+    private static double Start(string program, string cache)
+    {
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "--scene", "intro", "--frames", "90", "--mute", "--log-level", "info", "--data-dir", Path.Combine(s_root, "data", Guid.NewGuid().ToString("N")) })
+            info.ArgumentList.Add(a);
+        info.Environment["XDG_CACHE_HOME"] = cache;
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(info)!;
+        var seen = -1.0;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        while (process.StandardOutput.ReadLine() is { } line)
+            if (seen < 0 && line.Contains("scene started: intro", StringComparison.Ordinal)) seen = clock.Elapsed.TotalSeconds;
+        process.WaitForExit();
+        return seen;
     }
 
     private static void Frame(Engine engine, double delta)

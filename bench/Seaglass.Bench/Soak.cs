@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
+using Raylib_cs;
+using Seaglass.Desktop;
+using Seaglass.Desktop.Graphics;
 
 namespace Seaglass.Bench;
 
@@ -16,6 +19,8 @@ using Seaglass.Game.Trays;
 /// with its payoff, and back, over and over, with seeded random mouse input between the steps that move on. Prints the
 /// scene loads, the error lines and managed and resident memory at the first title and at the end; exits 1 on any
 /// error line. Play time runs on the fixed clock, so a run is the same for the same seed and far faster than real time.
+/// With --window (under xvfb-run) every frame is also drawn in a 1280x720 window, and the wall time of each frame (update,
+/// drawing and the buffer swap) is printed per scene as median, p95 and max, a puzzle's payoff apart from its board.
 /// </summary>
 public sealed class Soak
 {
@@ -29,9 +34,13 @@ public sealed class Soak
     private readonly Random _random;
     private readonly double _seconds;
     private readonly Dictionary<string, int> _loads = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<double>> _frameMs = new(StringComparer.Ordinal);
+    private readonly FrameRenderer? _renderer;
+    private string? _puzzle;
+    private bool _payoff;
     private int _stuck;
 
-    private Soak(double seconds, int seed)
+    private Soak(double seconds, int seed, bool window)
     {
         _seconds = seconds;
         _random = new Random(seed);
@@ -40,6 +49,13 @@ public sealed class Soak
         {
             ContentRoot = content, ScreenWidth = Width, ScreenHeight = Height, Seed = seed, LogLevel = LogLevel.None,
         });
+        if (window)
+        {
+            _renderer = new FrameRenderer(content);
+            _renderer.LoadArtAhead(_engine);
+            _engine.UI.TextMeasurer = _renderer.Measurer;
+            _engine.DrawCallback = () => _renderer.Draw(_engine, Width, Height);
+        }
         SeaglassGame.Register(_engine);
         _engine.Scenes.SceneLoaded += (s, _) => _loads[s.Name] = _loads.GetValueOrDefault(s.Name) + 1;
     }
@@ -53,18 +69,79 @@ public sealed class Soak
     {
         double seconds = 60;
         var seed = 1;
+        var window = args.Contains("--window");
+        args = args.Where(a => a != "--window").ToList();
         for (var i = 0; i + 1 < args.Count; i += 2)
         {
             if (args[i] == "--seconds" && double.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out var s)) seconds = s;
             else if (args[i] == "--seed" && int.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out var n)) seed = n;
             else
             {
-                Console.Error.WriteLine("usage: soak [--seconds N] [--seed N]");
+                Console.Error.WriteLine("usage: soak [--seconds N] [--seed N] [--window]");
                 return 2;
             }
         }
-        var soak = new Soak(seconds, seed);
-        using (soak._engine) return soak.Run();
+        if (window && !DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine($"soak: {DisplayCheck.NoDisplayMessage}");
+            return 3;
+        }
+        if (window)
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.InitWindow(Width, Height, "soak");
+            Raylib.SetTargetFPS(0);
+        }
+        try
+        {
+            var soak = new Soak(seconds, seed, window);
+            using (soak._engine)
+            {
+                var rc = soak.Run();
+                soak._engine.DrawCallback = null;
+                soak._renderer?.Dispose();
+                return rc;
+            }
+        }
+        finally
+        {
+            if (window) Raylib.CloseWindow();
+        }
+    }
+
+    private void Step()
+    {
+        if (_renderer is null)
+        {
+            _engine.RunFrame();
+            return;
+        }
+        var start = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _engine.RunFrame();
+        Raylib.EndDrawing();
+        var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var scene = SceneFlow.LoadedSceneName;
+        var label = scene == GameScene.BOARD.id && _puzzle is not null ? $"{(_payoff ? "payoff" : "board")} {_puzzle}" : scene;
+        if (!_frameMs.TryGetValue(label, out var list)) _frameMs[label] = list = new List<double>();
+        list.Add(ms);
+    }
+
+    private void Steps(int count)
+    {
+        for (var i = 0; i < count; i++) Step();
+    }
+
+    private void PrintFrameTable()
+    {
+        if (_renderer is null) return;
+        Console.WriteLine($"soak: frame times in the window, ms: {"scene",-18} {"frames",7} {"median",7} {"p95",7} {"max",7}");
+        foreach (var (label, ms) in _frameMs.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            Console.WriteLine($"soak: {"",31}{label,-18} {ms.Count,7} {FrameStats.Percentile(ms, 0.5),7:F1} "
+                + $"{FrameStats.Percentile(ms, 0.95),7:F1} {ms.Max(),7:F1}");
+        }
     }
 
     private int Run()
@@ -93,6 +170,7 @@ public sealed class Soak
         var kept = _engine.Logger.Lines;
         Console.WriteLine($"soak: {errors.Count} error lines; the log keeps {kept.Count} lines ({kept.Sum(l => l.Text.Length) * 2 / 1048576.0:F1} MB of text)");
         foreach (var e in errors.Distinct().Take(20)) Console.WriteLine("  " + e.Split('\n')[0]);
+        PrintFrameTable();
         return errors.Count == 0 ? 0 : 1;
     }
 
@@ -113,6 +191,8 @@ public sealed class Soak
         {
             if (TimeUp) return;
             Wander(4);
+            _puzzle = id;
+            _payoff = false;
             if (!OpenPuzzle(id)) return;
             PlayBoard();
             if (!LeaveBoard()) return;
@@ -128,7 +208,7 @@ public sealed class Soak
             // The film ends at a click; elsewhere the back key leads to the title.
             if (i % 90 == 89) Click(RandomPoint());
             if (i % 600 == 599) PressEscape();
-            _engine.RunFrame();
+            Step();
         }
         return Stuck("the title");
     }
@@ -171,6 +251,7 @@ public sealed class Soak
                 Drag(main, piece.Transform.Position, slot.Transform.Position);
             RunSeconds(0.3);
         }
+        _payoff = true;
         Wander(25);
     }
 
@@ -197,7 +278,7 @@ public sealed class Soak
             var roll = _random.NextDouble();
             if (roll < 0.04) Click(RandomPoint());
             else if (roll < 0.05) DragScreen(RandomPoint(), RandomPoint());
-            else _engine.RunFrame();
+            else Step();
         }
     }
 
@@ -212,7 +293,7 @@ public sealed class Soak
         for (var i = 0; i < maxFrames; i++)
         {
             if (done()) return true;
-            _engine.RunFrame();
+            Step();
         }
         return done() || Stuck(what);
     }
@@ -240,7 +321,7 @@ public sealed class Soak
     private void RunSeconds(double seconds)
     {
         var end = _engine.Clock.RealTime + seconds - 1e-9;
-        while (_engine.Clock.RealTime < end) _engine.RunFrame();
+        while (_engine.Clock.RealTime < end) Step();
     }
 
     private void Tap(Camera camera, Vector3 world) => Click(ScreenOf(camera, world));
@@ -248,7 +329,7 @@ public sealed class Soak
     private void Click(Vector2 at)
     {
         Input.NextFrame().MouseDown(at).NextFrame().MouseUp(at);
-        _engine.RunFrames(4);
+        Steps(4);
     }
 
     private void Drag(Camera camera, Vector3 from, Vector3 to) => DragScreen(ScreenOf(camera, from), ScreenOf(camera, to));
@@ -258,13 +339,13 @@ public sealed class Soak
         Input.NextFrame().MouseDown(from).NextFrame();
         for (var i = 1; i <= 6; i++) Input.MouseMove(Vector2.Lerp(from, to, i / 6f)).NextFrame();
         Input.Wait(2).MouseUp(to);
-        _engine.RunFrames(12);
+        Steps(12);
     }
 
     private void PressEscape()
     {
         Input.NextFrame().KeyDown(KeyCode.Escape).NextFrame().KeyUp(KeyCode.Escape);
-        _engine.RunFrames(3);
+        Steps(3);
     }
 
     private static Vector2 ScreenOf(Camera camera, Vector3 world)

@@ -59,6 +59,7 @@ public sealed class DesktopHost
         ScreenHeight = Raylib.GetScreenHeight();
         engine.Screen.SetSize(ScreenWidth, ScreenHeight);
         var renderer = new FrameRenderer(engine.Options.ContentRoot);
+        renderer.LoadArtAhead(engine);
         var input = new RaylibInput();
         var audio = RaylibAudioOutput.Open(engine, _options.Mute, TraceLevel);
         engine.UI.TextMeasurer = renderer.Measurer;

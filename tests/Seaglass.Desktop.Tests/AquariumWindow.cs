@@ -90,10 +90,3 @@ internal sealed class AquariumWindow : IDisposable
         try { Directory.Delete(_data, true); } catch (IOException) { }
     }
 }
-
-/// <summary>Tests that open Raylib's one window in the test process: they take turns, never run beside each other.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class InProcessWindow
-{
-    public const string Name = "in-process window";
-}

@@ -12,10 +12,11 @@ public sealed class FrameRenderer : IDisposable
     private readonly CanvasDrawer _canvas;
 
     /// <summary>Needs the window open: it compiles programs and later uploads textures.</summary>
-    public FrameRenderer(string contentRoot, FontSource? fonts = null)
+    /// <remarks>Rasters are kept in <paramref name="rasters"/>, by default in the user's cache folder.</remarks>
+    public FrameRenderer(string contentRoot, FontSource? fonts = null, RasterCache? rasters = null)
     {
         _fonts = fonts ?? new FontSource();
-        Textures = new TextureCache();
+        Textures = new TextureCache(rasters ?? new RasterCache(RasterCache.DefaultDir()));
         Texts = new TextTextureCache(_fonts);
         Measurer = new FontTextMeasurer(_fonts);
         _shaders = new ShaderLibrary(Path.Combine(contentRoot, "shaders"));
@@ -42,6 +43,11 @@ public sealed class FrameRenderer : IDisposable
         set => _world.Viewport = value;
     }
 
+    /// <summary>From now on the engine's sprite art is made on worker threads as it is loaded, ahead of its first draw.</summary>
+    public void LoadArtAhead(Engine engine) =>
+        engine.SvgArtLoaded = path => Textures.Prefetch(path, engine.SpriteAssets.Scale);
+
+    /// <summary>Draws the frame, then uploads art made ahead for what is left of the upload budget.</summary>
     public void Draw(Engine engine, int screenWidth, int screenHeight)
     {
         _world.Draw(engine, screenWidth, screenHeight);
@@ -49,6 +55,7 @@ public sealed class FrameRenderer : IDisposable
         WorldDrawer.BeginScissor(Viewport, 0, 0, screenWidth, screenHeight);
         _canvas.Draw(engine, screenHeight);
         Raylib_cs.Raylib.EndScissorMode();
+        Textures.UploadReady();
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Seaglass.Desktop.Graphics;
 
@@ -6,16 +7,27 @@ using Seaglass.Engine;
 using EngineTexture = Seaglass.Engine.Texture2D;
 
 /// <summary>
-/// GPU textures of SVG files by (file, scale), rasterised once on first use; a file that cannot be drawn logs one line
-/// and is drawn as a magenta box. Also uploads the engine's pixel textures, again whenever their version changes.
+/// GPU textures of SVG files by (file, scale); a file that cannot be drawn logs one line and is drawn as a magenta box.
+/// Drawings announced ahead (<see cref="Prefetch"/>) are rasterised, or read from the raster cache, on worker threads
+/// and uploaded on the frame's thread a few at a time (<see cref="UploadReady"/>); a drawing needed before its turn is
+/// made at once. Also uploads the engine's pixel textures, again whenever their version changes.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
+    /// <summary>Frame time given to uploading drawings made ahead, so a scene's later art arrives without a stall.</summary>
+    public const double UploadBudgetMilliseconds = 2.0;
+
     private readonly Dictionary<(string Path, int Scale), GpuTexture> _svg = new();
+    private readonly Dictionary<(string Path, int Scale), RasterJob> _jobs = new();
+    private readonly List<(string Path, int Scale)> _done = new();
+    private readonly RasterCache _disk;
     private readonly Dictionary<EngineTexture, (int Version, GpuTexture Gpu)> _pixels = new(ReferenceEqualityComparer.Instance);
     private GpuTexture? _placeholder;
     private GpuTexture? _white;
     private GpuTexture? _dot;
+
+    /// <summary>Textures whose rasters are kept in that cache; without one every drawing is rasterised.</summary>
+    public TextureCache(RasterCache? disk = null) => _disk = disk ?? new RasterCache(null);
 
     /// <summary>How many SVG files were rasterised so far; a second load of a collection adds nothing.</summary>
     public int RasterizedCount { get; private set; }
@@ -33,11 +45,52 @@ public sealed class TextureCache : IDisposable
     /// <summary>The round soft dot drawn for particles without a sprite.</summary>
     public GpuTexture SoftDot => _dot ??= MakeSoftDot(32);
 
+    /// <summary>Drawings made ahead and not yet uploaded.</summary>
+    public int PendingCount => _jobs.Count;
+
+    /// <summary>Starts making the drawing on a worker thread, unless it is uploaded or on its way.</summary>
+    public void Prefetch(string path, int scale)
+    {
+        scale = Math.Clamp(scale, 1, 4);
+        var key = (path, scale);
+        if (_svg.ContainsKey(key) || _jobs.ContainsKey(key)) return;
+        var job = new RasterJob(_disk, path, scale);
+        _jobs[key] = job;
+        ThreadPool.QueueUserWorkItem(static j => j.Run(), job, preferLocal: false);
+    }
+
+    /// <summary>Uploads drawings made ahead that are ready, for about the given time; returns how many.</summary>
+    public int UploadReady(double budgetMilliseconds = UploadBudgetMilliseconds)
+    {
+        if (_jobs.Count == 0) return 0;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        _done.Clear();
+        foreach (var (key, job) in _jobs)
+            if (job.IsDone) _done.Add(key);
+        var uploaded = 0;
+        foreach (var key in _done)
+        {
+            Svg(key.Path, key.Scale);
+            uploaded++;
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds) break;
+        }
+        return uploaded;
+    }
+
+    /// <summary>Waits until every drawing made ahead is ready and uploads them all.</summary>
+    public void UploadAll()
+    {
+        while (_jobs.Count > 0) UploadReady(double.PositiveInfinity);
+    }
+
     public GpuTexture Svg(string path, int scale)
     {
         scale = Math.Clamp(scale, 1, 4);
         if (_svg.TryGetValue((path, scale), out var known)) return known;
-        var bitmap = SvgRasterizer.Rasterize(path, scale, out var fault);
+        string? fault;
+        SKBitmap? bitmap;
+        if (_jobs.Remove((path, scale), out var job)) bitmap = job.Wait(out fault);
+        else bitmap = _disk.Load(path, scale, out fault);
         GpuTexture gpu;
         if (bitmap is null)
         {
@@ -83,6 +136,8 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var job in _jobs.Values) job.Abandon();
+        _jobs.Clear();
         Trim(svgToo: true);
         foreach (var (_, entry) in _pixels) entry.Gpu.Unload();
         _pixels.Clear();

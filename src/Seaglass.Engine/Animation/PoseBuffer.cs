@@ -44,8 +44,11 @@ internal sealed class PoseBuffer
     public void Add(RigAnimation animation, float time, float weight)
     {
         if (weight <= 0f) return;
-        foreach (var track in animation.Tracks)
+        // Indexed, not foreach: the list's enumerator would be boxed, an allocation every frame a rig plays.
+        var tracks = animation.Tracks;
+        for (var t = 0; t < tracks.Count; t++)
         {
+            var track = tracks[t];
             var i = track.PartIndex;
             if ((uint)i >= (uint)_pose.Length) continue;
             var w = i * 4;

@@ -13,6 +13,19 @@ public sealed partial class Engine
     /// <summary>Collects each camera's draw list in the render phase.</summary>
     public RenderSystem Rendering => Module<RenderSystem>();
 
+    /// <summary>
+    /// Told the full path of each SVG drawing as sprite art is loaded, before it is first drawn, so a backend can
+    /// rasterise it ahead; none by default.
+    /// </summary>
+    public Action<string>? SvgArtLoaded { get; set; }
+
+    internal void AnnounceSvgArt(SpriteCollection? collection)
+    {
+        if (collection is null || SvgArtLoaded is not { } hook) return;
+        foreach (var sprite in collection.Sprites)
+            if (!sprite.Broken && sprite.SvgPath is { } path) hook(path);
+    }
+
     /// <summary>The material renderers share until given another.</summary>
     public Material DefaultSpriteMaterial => _defaultSpriteMaterial ??= new Material(Shader.Find("sprite")) { Name = "default sprite" };
 

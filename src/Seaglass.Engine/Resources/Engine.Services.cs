@@ -10,7 +10,7 @@ public sealed partial class Engine
     private SeededRandom? _random;
     private SeededRandom? _cosmeticRandom;
 
-    public ResourceStore Resources => _resources ?? Make(ref _resources, () => ResourceLoaders.WithAreaLoaders(new ResourceStore(Options.ContentRoot)));
+    public ResourceStore Resources => _resources ?? Make(ref _resources, () => ResourceLoaders.WithAreaLoaders(new ResourceStore(Options.ContentRoot), this));
 
     /// <summary>Preferences in <see cref="EngineOptions.DataDir"/>, or in memory when it is null; quitting saves them.</summary>
     public PreferenceStore Prefs => _prefs ?? Make(ref _prefs, () =>

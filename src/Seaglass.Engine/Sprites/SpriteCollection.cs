@@ -61,15 +61,21 @@ public sealed class SpriteCollection : EngineObject
     }
 
     /// <summary>Lets <c>Resources.Load&lt;SpriteCollection&gt;</c> and <c>Resources.Load&lt;Texture2D&gt;</c> (an SVG file) reach sprite art.</summary>
-    internal static void RegisterLoaders(ResourceStore store)
+    internal static void RegisterLoaders(ResourceStore store, Engine engine)
     {
-        store.RegisterLoader(path => Read(store.ContentRoot, path, logMissing: false));
+        store.RegisterLoader(path =>
+        {
+            var collection = Read(store.ContentRoot, path, logMissing: false);
+            engine.AnnounceSvgArt(collection);
+            return collection;
+        });
         store.RegisterLoader(path =>
         {
             var file = ContentPath.Resolve(store.ContentRoot, path + ".svg");
             if (file is null || !File.Exists(file)) return null;
             var size = SvgSize.Read(file);
             if (size.Broken) Log.Warning($"texture '{path}': broken SVG ({size.Fault})");
+            else engine.SvgArtLoaded?.Invoke(file);
             return Texture2D.FromSvg(file, (int)MathF.Ceiling(size.Width), (int)MathF.Ceiling(size.Height));
         });
     }

@@ -18,6 +18,7 @@ public sealed class SpriteCollectionCache
             if (_byPath.TryGetValue(key, out var known)) return known;
             var loaded = SpriteCollection.Read(_engine.Options.ContentRoot, key);
             _byPath[key] = loaded;
+            _engine.AnnounceSvgArt(loaded);
             return loaded;
         }
     }

@@ -57,6 +57,14 @@ public static class MeshTools
     }
 
     /// <summary>Vertex j × (w + 1) + i is column i of row j, at (i × width / w, j × height / h) before centring.</summary>
+    /// <summary>The list's points in an array kept by the caller, made anew only when the count changes, so a mesh moved every frame allocates nothing.</summary>
+    public static Vector3[] CopyInto(List<Vector3> points, ref Vector3[] buffer)
+    {
+        if (buffer.Length != points.Count) buffer = new Vector3[points.Count];
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points).CopyTo(buffer);
+        return buffer;
+    }
+
     public static Vector3[] PlaneVertices(float width, float height, int w, int h, PlaneLayout layout)
     {
         var vertices = new Vector3[(w + 1) * (h + 1)];

@@ -35,6 +35,7 @@ public class AquariumJelly : Fish
     protected Mesh? _mesh;
 
     private Routine? _slowDown;
+    private Vector3[] _waved = [];
 
     public float Curvature => _curvature;
 
@@ -135,7 +136,7 @@ public class AquariumJelly : Fish
                 var y = r > VertVert - HeadPos ? _headEnd + (0.7f + (0.5f + (1f - w) * 0.5f) * 0.3f) * (v.Y - _headEnd) : v.Y;
                 vertices.Add(new Vector3(x, y, v.Z));
             }
-            _mesh.Vertices = vertices.ToArray();
+            _mesh.Vertices = MeshTools.CopyInto(vertices, ref _waved);
         }
         if (ChoiceCount == ChoiceInterval)
         {

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Seaglass.Game.Creatures;
 
 using Seaglass.Engine;
+using Seaglass.Game.Core;
 using Seaglass.Game.Payoffs;
 
 /// <summary>
@@ -47,6 +48,8 @@ public class GlowDude : Fish
     public AudioSource? audiosource;
     public AudioClip? audioclip;
     public List<Vector3> vert = new();
+
+    private Vector3[] _pulsed = [];
 
     /// <summary>Scales <see cref="easeToTarget"/> into the share of the way covered per second; the deep grid raises it so the grid forms in seconds.</summary>
     public float easeRate = 1f;
@@ -150,7 +153,7 @@ public class GlowDude : Fish
             var morph = vertMorph[i];
             vert.Add(new Vector3(init.X + a * (morph.X - init.X), init.Y + a * (morph.Y - init.Y), init.Z));
         }
-        m.Vertices = vert.ToArray();
+        m.Vertices = MeshTools.CopyInto(vert, ref _pulsed);
     }
 
     private void StimulusBookkeeping(float now)

@@ -19,11 +19,27 @@ public partial class GameBoardView
         if (frame is null) return;
         Holder(frame.ID + PiecesSuffix, Transform);
         Holder(frame.ID + SlotsSuffix, Transform);
-        pieceSpriteCollection = LoadCollection(
-            RESOURCES_PUZZLES_PATH + puzzle!.ID + "/" + puzzle.ID + "_" + Resolution.IPAD_HD.id + "_" + frame.ID);
+        pieceSpriteCollection = LoadCollection(FrameCollectionPath(puzzle!, frame));
+        if (puzzle!.CurrentFrameIndex == 0) LoadArtAhead(puzzle);
         if (boardMainCamera is not null) PositionFrameCamera(boardMainCamera, true);
         else OnCreateFrameComplete();
         if (boardMainBgCamera is not null) PositionFrameCamera(boardMainBgCamera, false);
+    }
+
+    private static string FrameCollectionPath(PuzzleVO puzzle, PuzzleFrameVO frame) =>
+        RESOURCES_PUZZLES_PATH + puzzle.ID + "/" + puzzle.ID + "_" + Resolution.IPAD_HD.id + "_" + frame.ID;
+
+    private static string GroupsCollectionPath(PuzzleVO puzzle) =>
+        RESOURCES_PUZZLES_PATH + puzzle.ID + "/" + puzzle.ID + "_" + Resolution.IPAD_HD.id + "_groups";
+
+    /// <summary>
+    /// Loads a puzzle's group and frame art ahead of use: on the way to the board, so its drawings are made while the
+    /// loading spinner turns, and with the first frame, so the later frames are ready while the child plays it.
+    /// </summary>
+    public static void LoadArtAhead(PuzzleVO puzzle)
+    {
+        LoadCollection(GroupsCollectionPath(puzzle));
+        foreach (var frame in puzzle.Frames ?? []) LoadCollection(FrameCollectionPath(puzzle, frame));
     }
 
     public void PositionFrameCamera(Camera camera, bool fireCallback)

@@ -136,7 +136,7 @@ public partial class GameBoardView : EventView
         }
         var groupsName = puzzle.ID + "_" + Resolution.IPAD_HD.id + "_groups";
         Log.Info("collection spriteName: " + groupsName);
-        groupSpriteCollection = LoadCollection(RESOURCES_PUZZLES_PATH + puzzle.ID + "/" + groupsName);
+        groupSpriteCollection = LoadCollection(GroupsCollectionPath(puzzle));
         if (Core.GameProperties.defaultPuzzleFrameIndex <= 0 && Core.GameProperties.defaultPuzzlePieceIndex <= 0)
         {
             Log.Info("# InitPuzzle() -> NextPiece");

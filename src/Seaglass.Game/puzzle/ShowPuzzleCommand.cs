@@ -33,5 +33,6 @@ public class ShowPuzzleCommand : EventCommand
         }
         dispatcher.Dispatch(MainEvent.SHOW_GAME_BOARD);
         Model.puzzle.currentPuzzleId = puzzle.ID;
+        GameBoardView.LoadArtAhead(puzzle);
     }
 }
