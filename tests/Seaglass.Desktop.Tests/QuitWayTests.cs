@@ -39,9 +39,10 @@ public sealed class QuitWayTests : IDisposable
         }
         var floats = JsonNode.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")))!["floats"]!;
         Vector3 Stored(string prefix) => new(Read(floats, prefix + "X"), Read(floats, prefix + "Y"), Read(floats, prefix + "Z"));
-        // They start at their own places and have moved a little since; the last places left were none (-1, -1, -1).
-        Assert.True(Vector3.Distance(aquariumController.DefaultBoatPosition, Stored("Ship")) < 500f, $"boat stored at {Stored("Ship")}");
-        Assert.True(Vector3.Distance(aquariumController.DefaultSubPosition, Stored("Sub")) < 500f, $"submarine stored at {Stored("Sub")}");
+        // They start at their own places and have moved on since (the submarine glides off after its splash, further
+        // on a slow machine); the last places left were none (-1, -1, -1), thousands of units away.
+        Assert.True(Vector3.Distance(aquariumController.DefaultBoatPosition, Stored("Ship")) < 2000f, $"boat stored at {Stored("Ship")}");
+        Assert.True(Vector3.Distance(aquariumController.DefaultSubPosition, Stored("Sub")) < 2000f, $"submarine stored at {Stored("Sub")}");
     }
 
     /// <summary>Whether this process ignores the signal, from the kernel's mask of ignored signals.</summary>

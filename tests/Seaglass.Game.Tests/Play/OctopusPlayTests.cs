@@ -90,7 +90,8 @@ public class OctopusPlayTests
 
         var said = string.Join(", ", heard.Select(h => $"{h.Clip} {h.Start:0.00}-{h.End:0.00}{(h.Full ? "" : " cut")}"));
         var coconut = heard.FindIndex(h => h.Clip == "coconutOctopus");
-        var finish = heard.FindIndex(h => h.Clip == "oct_finish");
+        // The octopus itself says the line once more when it swims in finished; the closing one follows the coconut octopus.
+        var finish = coconut < 0 ? -1 : heard.FindIndex(coconut, h => h.Clip == "oct_finish");
         Assert.True(coconut >= 0 && finish > coconut, "voice-overs heard: " + said);
         Assert.True(heard[coconut].Full && heard[finish].Full, "cut short: " + said);
         // Whatever the colour game says starts once the closing line has ended.

@@ -57,7 +57,9 @@ public class CueTableTests
         new("sequence", "PIECE_COMPLETEorcaframe1mammal grouppolarbear", Sequence, ["orca_bear"]),
         new("sequence", "PIECE_COMPLETEorcaframe1mammal groupdugang", Sequence, ["orca_dugang"]),
         new("sequence", "PIECE_COMPLETEorcaframe1mammal groupmanatee", Sequence, ["orca_manatee"]),
-        new("sequence", "PIECE_COMPLETEorcaframe1mammal groupwalruss", Sequence, ["orca_walruss", "orca_outro"]),
+        // The closing words no longer ride on the walrus (the mammals come shuffled): they follow the last mammal,
+        // whichever it is, from the closing-line table.
+        new("sequence", "PIECE_COMPLETEorcaframe1mammal groupwalruss", Sequence, ["orca_walruss"]),
         new("sequence", "GROUP_COMPLETEboatframe1kitchen group", Sequence, ["boat_letseat", "galleycomplete"]),
         new("sequence", "PIECE_COMPLETEsubmarineframe0last groupengine", Sequence, ["motor", "submotor_desc"]),
         new("sequence", "PIECE_COMPLETEsubmarineframe0first groupcrane arm", Sequence, ["subarm", "subarm_desc"]),
