@@ -14,6 +14,7 @@ using Seaglass.Game.Title;
 /// privacy page, the riddle and a puzzle. Fails where a text's measured box leaves the panel or button it sits on,
 /// or the window.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class LanguageScreensTests
 {
     private const float Step = 1f / 60f;

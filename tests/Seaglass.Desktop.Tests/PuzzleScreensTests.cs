@@ -13,6 +13,7 @@ using Seaglass.Game.Puzzle;
 /// TestResults/screens/&lt;puzzle&gt;/: the intro, the board after each frame, the finished picture and a few
 /// seconds into its payoff. The pictures are for looking at; the test checks that the play-through finished.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class PuzzleScreensTests
 {
     private const int Width = 1600;
