@@ -32,7 +32,7 @@ public sealed class LanguageScreensTests
     [InlineData(2560, 1080, false)]
     public void EveryTextOfTheTitleScreensStaysInsideItsPanelInEveryLanguage(int width, int height, bool saved)
     {
-        var root = Path.Combine(ScreensRoot(), "languages");
+        var root = Path.Combine(ScreenCapture.Root(), "languages");
         var faults = new List<string>();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(width, height, "Seaglass languages");
@@ -102,13 +102,6 @@ public sealed class LanguageScreensTests
         shots.Frames(40, "riddle");
     }
 
-    private static string ScreensRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Seaglass.slnx"))) dir = dir.Parent;
-        return Path.Combine(dir?.FullName ?? AppContext.BaseDirectory, "TestResults", "screens");
-    }
-
     /// <summary>Runs frames at a fixed step, drawing and saving only the last one of a named screen and checking its texts.</summary>
     private sealed class Shots(Engine engine, FrameRenderer renderer, int width, int height, string? folder, List<string> faults, string language)
     {
@@ -154,18 +147,6 @@ public sealed class LanguageScreensTests
             }
         }
 
-        private void Save(string name)
-        {
-            Rlgl.DrawRenderBatchActive();
-            var image = Raylib.LoadImageFromScreen();
-            try
-            {
-                Raylib.ExportImage(image, Path.Combine(folder!, name + ".png"));
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
-        }
+        private void Save(string name) => ScreenCapture.Save(Path.Combine(folder!, name + ".png"));
     }
 }

@@ -35,7 +35,7 @@ public sealed class PuzzleScreensTests
     [MemberData(nameof(Puzzles))]
     public void PlaysThePuzzleWithTheMouseAndSavesItsPictures(string puzzleId)
     {
-        var folder = Path.Combine(ScreensRoot(), puzzleId);
+        var folder = Path.Combine(ScreenCapture.Root(), puzzleId);
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
         Directory.CreateDirectory(folder);
         var data = Path.Combine(Path.GetTempPath(), "seaglass-screens-" + Guid.NewGuid().ToString("N"));
@@ -69,13 +69,6 @@ public sealed class PuzzleScreensTests
             Raylib.CloseWindow();
             try { Directory.Delete(data, true); } catch (IOException) { }
         }
-    }
-
-    private static string ScreensRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Seaglass.slnx"))) dir = dir.Parent;
-        return Path.Combine(dir?.FullName ?? AppContext.BaseDirectory, "TestResults", "screens");
     }
 
     /// <summary>The window's frame loop at a fixed step, with the mouse scripted and screenshots on request.</summary>
@@ -170,18 +163,6 @@ public sealed class PuzzleScreensTests
             return new Vector2(p.X, p.Y);
         }
 
-        private void Save(string what)
-        {
-            Rlgl.DrawRenderBatchActive();
-            var image = Raylib.LoadImageFromScreen();
-            try
-            {
-                Raylib.ExportImage(image, Path.Combine(folder, $"{++_shots:00}-{what}.png"));
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
-        }
+        private void Save(string what) => ScreenCapture.Save(Path.Combine(folder, $"{++_shots:00}-{what}.png"));
     }
 }
