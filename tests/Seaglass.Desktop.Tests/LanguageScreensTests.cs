@@ -147,18 +147,6 @@ public sealed class LanguageScreensTests
             }
         }
 
-        private void Save(string name)
-        {
-            Rlgl.DrawRenderBatchActive();
-            var image = Raylib.LoadImageFromScreen();
-            try
-            {
-                Raylib.ExportImage(image, Path.Combine(folder!, name + ".png"));
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
-        }
+        private void Save(string name) => WindowShots.Save(Path.Combine(folder!, name + ".png"));
     }
 }
