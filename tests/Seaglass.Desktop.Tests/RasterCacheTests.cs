@@ -121,6 +121,30 @@ public sealed class RasterCacheTests : IDisposable
         foreach (var b in bitmaps) b?.Dispose();
     }
 
+    [Theory]
+    [InlineData("drawing")]
+    [InlineData("entry")]
+    public async Task AFifoInPlaceOfTheDrawingOrItsEntryIsRefusedAtOnce(string where)
+    {
+        var path = Write("art.svg", Red);
+        using (new RasterCache(CacheDir).Load(path, 1, out _)) { }
+        var target = where == "drawing" ? path : Directory.GetFiles(CacheDir).Single();
+        File.Delete(target);
+        await System.Diagnostics.Process.Start("mkfifo", target)!.WaitForExitAsync();
+
+        var load = Task.Run(() =>
+        {
+            using var bitmap = new RasterCache(CacheDir).Load(path, 1, out var fault);
+            return (bitmap is null, fault);
+        });
+        var finished = await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(30))) == load;
+
+        Assert.True(finished, "reading the FIFO blocked");
+        var result = await load;
+        if (where == "drawing") Assert.Contains("not a regular file", result.fault);
+        else Assert.Equal((false, (string?)null), result);
+    }
+
     private string Write(string name, string text)
     {
         var path = Path.Combine(_dir, name);

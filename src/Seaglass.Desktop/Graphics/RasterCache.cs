@@ -21,6 +21,8 @@ public sealed class RasterCache
 
     private const uint Magic = 0x43524753; // "SGRC"
     private const int HeaderBytes = 4 + 4 + 4 + 4 + 4 + 32 + 32 + 4;
+    // A whole entry is at most a packed 8192 x 8192 bitmap; anything larger is not ours.
+    private const int MaxEntryBytes = 256 * 1024 * 1024;
 
     private readonly string? _dir;
     private readonly int _version;
@@ -57,7 +59,7 @@ public sealed class RasterCache
         byte[] drawing;
         try
         {
-            drawing = File.ReadAllBytes(svgPath);
+            drawing = SafeFile.ReadBytes(svgPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -89,7 +91,7 @@ public sealed class RasterCache
         try
         {
             if (!File.Exists(entry)) return null;
-            data = File.ReadAllBytes(entry);
+            data = SafeFile.ReadBytes(entry, MaxEntryBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
