@@ -47,6 +47,7 @@ public sealed class MouseSwipeTests
         window.Frames(3);
         pointer.Button(down: true);
         window.Frames(3);
+        for (var i = 0; i < 60 && !dolphin.IsClicked; i++) window.Frames(1);
         Assert.True(dolphin.IsClicked, "the press did not reach the dolphin");
         for (var i = 1; i <= 5; i++)
         {

@@ -21,13 +21,13 @@ internal sealed class X11Pointer : IDisposable
     public void MoveTo(int x, int y)
     {
         XTestFakeMotionEvent(_display, -1, x, y, 0);
-        XFlush(_display);
+        XSync(_display, false);
     }
 
     public void Button(bool down)
     {
         XTestFakeButtonEvent(_display, LeftButton, down, 0);
-        XFlush(_display);
+        XSync(_display, false);
     }
 
     public void Dispose() => XCloseDisplay(_display);
@@ -38,8 +38,9 @@ internal sealed class X11Pointer : IDisposable
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);
 
+    // Sync, not flush: the server has taken the fake event before the next frame polls, however busy the machine.
     [DllImport("libX11.so.6")]
-    private static extern int XFlush(IntPtr display);
+    private static extern int XSync(IntPtr display, bool discard);
 
     [DllImport("libXtst.so.6")]
     private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
