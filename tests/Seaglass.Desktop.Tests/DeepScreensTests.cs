@@ -63,13 +63,13 @@ public sealed class DeepScreensTests
         subAt = new Vector2(at.X, at.Y - 3000f);
         var lo = camera.ScreenToWorldPoint(new Vector3(0f, 0f, 2000f));
         var hi = camera.ScreenToWorldPoint(new Vector3(width, height, 2000f));
-        var columns = (int)MathF.Ceiling(MathF.Sqrt(made.Count * 1.6f));
+        var columns = (made.Count + 1) / 2;
         var rows = (made.Count + columns - 1) / columns;
         for (var i = 0; i < made.Count; i++)
         {
             var go = made[i]!;
             var (c, r) = (i % columns, i / columns);
-            go.Transform.Position = new Vector3(lo.X + (hi.X - lo.X) * (c + 0.5f) / columns, hi.Y - (hi.Y - lo.Y) * (0.25f + 0.7f * (r + 0.5f) / rows), 0f);
+            go.Transform.Position = new Vector3(lo.X + (hi.X - lo.X) * (c + 0.5f) / columns, hi.Y - (hi.Y - lo.Y) * (0.25f + 0.55f * (r + 0.5f) / rows), 0f);
             go.Transform.Rotation = Quaternion.Identity;
             go.GetComponent<Fish>()!.Enabled = false;
             go.GetComponent<VisibilityDeepObject>()!.Enabled = false;
