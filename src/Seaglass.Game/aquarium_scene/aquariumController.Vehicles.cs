@@ -16,6 +16,9 @@ public partial class aquariumController
     public const string SubTexture = "aquarium/submarine/newSub";
     public const string SubViewCone = "aquarium/submarine/viewcone";
     public const string SubLightTemplate = "aquarium/sublight";
+
+    /// <summary>The headlamp on the submarine's nose, from the drawing's middle in shares of its size; the nose is on the beam's side.</summary>
+    public static readonly Vector2 SubLampOnDrawing = new(-0.372f, 0.127f);
     public static readonly Vector3 DefaultBoatPosition = new(2500f, 2500f, -10f);
     public static readonly Vector3 DefaultSubPosition = new(5000f, 1000f, 0f);
 
@@ -91,7 +94,9 @@ public partial class aquariumController
         sub.AddComponent<Wind>();
         if (Engine.Current.Templates.Find(SubLightTemplate) is { } light && Instantiate(light, sub.Transform) is { } glow)
         {
-            glow.Transform.Position = sub.Transform.Position + new Vector3(0f, 0f, 1f);
+            var size = sub.GetComponent<MeshFilter>()?.SharedMesh?.Bounds.Size ?? Vector3.Zero;
+            var lamp = new Vector3(SubLampOnDrawing.X * size.X, SubLampOnDrawing.Y * size.Y, 0f);
+            glow.Transform.Position = sub.Transform.Position + Vector3.Transform(lamp, sub.Transform.Rotation) + new Vector3(0f, 0f, 1f);
             if (glow.GetComponentInChildren<Renderer>() is { } r) r.Enabled = false;
         }
         _destroyAssets.Add(sub);

@@ -35,4 +35,25 @@ public class SubmarineViewConeTests
         Assert.InRange(Vector3.Distance(offset, cone.Transform.Position - sub.Transform.Position), 0f, 0.01f);
         Assert.DoesNotContain(visit.Engine.Logger.Lines, l => l.Level == LogLevel.Error);
     }
+    [Fact]
+    public void TheHeadlightGlowSitsOnTheLampAtTheNoseOnTheBeamsSide()
+    {
+        using var visit = new AquariumVisit();
+        visit.Visit();
+        visit.Leave();
+        AquariumVisit.Earned(AquariumSpaw.PuzzleSub);
+        var sub = visit.Visit().SubMarine!;
+
+        var glow = sub.Transform.Children.Single(c => c.Name.StartsWith("sublight", StringComparison.Ordinal));
+        var size = sub.GetComponent<MeshFilter>()!.SharedMesh!.Bounds.Size;
+        var offset = glow.Position - sub.Transform.Position;
+        var along = Vector3.Dot(offset, -sub.Transform.Right);
+        var across = Vector3.Dot(offset, sub.Transform.Up);
+        // The lamp is drawn on the nose, where the beam leaves, a little below the middle of the hull.
+        Assert.InRange(along, 0.3f * size.X, 0.5f * size.X);
+        Assert.InRange(MathF.Abs(across), 0.05f * size.Y, 0.2f * size.Y);
+
+        sub.Transform.Position += new Vector3(-400f, 250f, 0f);
+        Assert.InRange(Vector3.Distance(offset, glow.Position - sub.Transform.Position), 0f, 0.01f);
+    }
 }
