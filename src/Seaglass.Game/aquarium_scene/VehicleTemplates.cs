@@ -4,6 +4,7 @@ using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.Effects;
 using Seaglass.Game.Input;
+using Seaglass.Game.Title;
 
 /// <summary>
 /// The object templates of the vehicles and hints: the boat with its puffs, the submarine's glow and particles, the
@@ -130,20 +131,27 @@ public static class VehicleTemplates
         return go;
     }
 
+    /// <summary>
+    /// The alert is shown with its root at scale 20 by the creature tray, so its
+    /// picture and buttons are built at a tenth of their drawn size; the grow-in starts when the tray enables it.
+    /// </summary>
     private static GameObject BuildAlert()
     {
-        var go = WithSprite("ClearZelvoAlert", "alert", 2f);
+        const float shown = 20f, drawn = 2f, inner = drawn / shown;
+        var go = WithSprite("ClearZelvoAlert", "alert", shown);
+        go.GetComponent<SpriteRenderer>()!.Scale = new Vector2(inner);
         go.AddComponent<ZelvoClearAlertView>();
         go.AddComponent<ModalLayer>();
-        Button(go.Transform, ZelvoClearAlertView.ConfirmButton, "yes", -90f);
-        Button(go.Transform, ZelvoClearAlertView.DismissButton, "no", 90f);
+        go.AddComponent<PopupDialogAnimations>().Enabled = false;
+        Button(go.Transform, ZelvoClearAlertView.ConfirmButton, "yes", -90f, inner);
+        Button(go.Transform, ZelvoClearAlertView.DismissButton, "no", 90f, inner);
         return go;
     }
 
-    private static void Button(Transform parent, string name, string sprite, float x)
+    private static void Button(Transform parent, string name, string sprite, float x, float scale)
     {
-        var button = WithSprite(name, sprite, 1f, parent);
-        button.Transform.LocalPosition = new Vector3(x, -40f, -1f);
+        var button = WithSprite(name, sprite, scale, parent);
+        button.Transform.LocalPosition = new Vector3(x * scale, -40f * scale, -1f);
         button.AddComponent<BoxCollider>().Size = new Vector3(120f, 120f, 10f);
         button.AddComponent<InputDetectable>();
     }

@@ -30,6 +30,7 @@ public sealed class LocalizedLabel : Behaviour
             ui.Language = face;
             ui.Content = text;
         }
+        if (TryGetComponent<LayoutToggleButton>(out var layout)) layout.Layout();
     }
 
     private SystemLanguage FaceLanguage() =>

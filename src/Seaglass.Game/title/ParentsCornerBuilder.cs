@@ -123,8 +123,11 @@ public static class ParentsCornerBuilder
         for (var i = 0; i < rows.Length; i++)
         {
             var y = 10f - 80f * i;
-            Text(rows[i].Key, page, new Vector3(-540f, y, 0f), 28f, TextAnchor.MiddleLeft);
-            rows[i].Set(TitleStage.Switch("switch." + rows[i].Key[7..], page, new Vector3(-40f, y, 0f), Order + 2));
+            var label = Text(rows[i].Key, page, new Vector3(-540f, y, 0f), 28f, TextAnchor.MiddleLeft);
+            var toggle = TitleStage.Switch("switch." + rows[i].Key[7..], page, new Vector3(-40f, y, 0f), Order + 2);
+            rows[i].Set(toggle);
+            label.GameObject.AddComponent<LayoutToggleButton>().toggleButton = toggle.GetComponent<SpriteRenderer>();
+            label.GetComponent<LocalizedLabel>()!.Apply();
         }
         Text("settings.language", page, new Vector3(70f, 10f, 0f), 28f, TextAnchor.MiddleLeft);
         var group = new GameObject(LanguagesName);
