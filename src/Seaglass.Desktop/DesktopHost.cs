@@ -63,6 +63,7 @@ public sealed class DesktopHost
         var input = new RaylibInput();
         var audio = RaylibAudioOutput.Open(engine, _options.Mute, TraceLevel);
         engine.UI.TextMeasurer = renderer.Measurer;
+        engine.ImageDecoder = new SkiaImageDecoder();
         engine.Input.Source = input;
         engine.DrawCallback = () =>
         {

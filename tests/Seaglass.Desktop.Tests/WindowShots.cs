@@ -18,6 +18,7 @@ internal static class WindowShots
         Assert.True(Raylib.IsWindowReady());
         var renderer = new FrameRenderer(engine.Options.ContentRoot);
         engine.UI.TextMeasurer = renderer.Measurer;
+        engine.ImageDecoder = new SkiaImageDecoder();
         engine.Screen.SetSize(width, height);
         return (engine, renderer);
     }

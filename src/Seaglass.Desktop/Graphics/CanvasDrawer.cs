@@ -40,6 +40,11 @@ public sealed class CanvasDrawer
     {
         var r = item.ScreenRect;
         var color = ColorBytes.ToRaylib(item.Color);
+        if (item.Element is Image { Sprite: { } made })
+        {
+            Draw(engine, made, item, r, color, screenHeight);
+            return;
+        }
         if (string.IsNullOrEmpty(item.SpriteName))
         {
             QuadBatch.Rect(_textures.White, r.X, screenHeight - r.Y - r.Height, r.Width, r.Height, color);
@@ -51,6 +56,12 @@ public sealed class CanvasDrawer
             QuadBatch.Rect(_textures.Placeholder, r.X, screenHeight - r.Y - r.Height, r.Width, r.Height, new Raylib_cs.Color(255, 0, 255, (int)color.A));
             return;
         }
+        Draw(engine, sprite, item, r, color, screenHeight);
+    }
+
+    private void Draw(Engine engine, Sprite sprite, in CanvasDrawItem item, Rect r, Raylib_cs.Color color, int screenHeight)
+    {
+        if (sprite.Texture is not { } texture) return;
         var gpu = _textures.For(texture, engine.SpriteAssets.Scale);
         if (item.PreserveAspect && sprite.Width > 0 && sprite.Height > 0)
         {

@@ -26,6 +26,9 @@ public sealed partial class Engine
             if (!sprite.Broken && sprite.SvgPath is { } path) hook(path);
     }
 
+    /// <summary>Decodes downloaded PNG and JPEG pictures; the host sets one that reads the pixels.</summary>
+    public IImageDecoder ImageDecoder { get; set; } = new HeaderImageDecoder();
+
     /// <summary>The material renderers share until given another.</summary>
     public Material DefaultSpriteMaterial => _defaultSpriteMaterial ??= new Material(Shader.Find("sprite")) { Name = "default sprite" };
 

@@ -11,6 +11,9 @@ public sealed class Image : Graphic
     /// <summary>Fit the sprite inside the rect keeping its proportions, instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>A sprite made from a texture (a downloaded picture), drawn in place of the named one while set.</summary>
+    public Sprite? Sprite { get; set; }
+
     public bool HasSprite => !string.IsNullOrEmpty(SpriteName);
 
     public void SetSprite(string? collection, string? name)

@@ -293,16 +293,17 @@ public sealed class PromotionController : Behaviour
     private IEnumerator FetchPictures(PromotionConfig config)
     {
         var root = Engine.Current.Options.ContentRoot;
-        var wanted = new (string Url, Action<byte[]?> Keep)[]
+        var wanted = new (string Url, Action<byte[]?> Keep, Image? Shown)[]
         {
-            (config.StampImageURL, b => stampPicture = b),
-            (config.InterstitialImageURL, b => { if (imageInterstitial is not null) imageInterstitial.picture = b; }),
-            (config.VideoBannerURL, b => { if (videoInterstitial is not null) videoInterstitial.bannerPicture = b; }),
-            (ResolveURL(config.CornerVideoPreviewURL), b => cornerPreviewPicture = b),
+            (config.StampImageURL, b => stampPicture = b, postmark),
+            (config.InterstitialImageURL, b => { if (imageInterstitial is not null) imageInterstitial.picture = b; }, imageInterstitial?.image),
+            (config.VideoBannerURL, b => { if (videoInterstitial is not null) videoInterstitial.bannerPicture = b; }, videoInterstitial?.banner),
+            (ResolveURL(config.CornerVideoPreviewURL), b => cornerPreviewPicture = b, cornerVideo?.previewImage),
         };
-        foreach (var (url, keep) in wanted)
+        foreach (var (url, keep, shown) in wanted)
         {
             keep(null);
+            if (shown is not null) shown.Sprite = null;
             if (url.Length == 0) continue;
             if (!PromotionAddress.IsMedia(url, root))
             {
@@ -313,7 +314,25 @@ public sealed class PromotionController : Behaviour
             while (!fetch.Done) yield return null;
             if (fetch.Error is { } error) Log.Warning($"# PromotionController: picture \"{url}\": {error}");
             keep(fetch.Body);
+            if (fetch.Body is not { } bytes || shown is null) continue;
+            yield return StartRoutine(Draw(url, bytes, shown));
         }
+    }
+
+    // Decodes off the main thread; a picture that does not decode leaves the game's own art in place.
+    private IEnumerator Draw(string url, byte[] bytes, Image shown)
+    {
+        var decoder = Engine.Current.ImageDecoder;
+        var decode = Task.Run(() => (Image: ImageDecoding.Decode(decoder, bytes, out var e), Error: e));
+        while (!decode.IsCompleted) yield return null;
+        var (image, error) = decode.Result;
+        if (image is null)
+        {
+            Log.Warning($"# PromotionController: picture \"{url}\" is not drawn ({error}); the game's own art stays");
+            yield break;
+        }
+        if (!Alive(shown)) yield break;
+        shown.Sprite = ImageDecoding.ToSprite(image, "promotion " + shown.GameObject.Name);
     }
 
     private IEnumerator WhenClosed(Action completion)

@@ -13,8 +13,9 @@ public class PromotionTests
     private const string Promo = "https://promo.example.org/page";
 
     private static string Config(bool stamp = true, bool interstitial = true, string video = """{ "en": "https://media.example.org/v.mp4" }""",
-        string corner = "", string store = Store) => $$"""
+        string corner = "", string store = Store, string pictures = "") => $$"""
         {
+          {{pictures}}
           "video": { "url": {{video}} },
           {{(corner.Length > 0 ? $"\"corner-video\": {{ \"video-urls\": {{ \"base\": [{corner}] }} }}," : "")}}
           "play-store-url": "{{store}}",
@@ -141,6 +142,73 @@ public class PromotionTests
         var lines = rig.LogText.ToString().Split('\n').Where(l => l.Contains(logged, StringComparison.Ordinal)).ToArray();
         Assert.Single(lines);
         if (kind == "not on this machine") Assert.Empty(server.Requests);
+    }
+
+    [Fact]
+    public void ServedPicturesAreDrawnAsTheStampAndTheBannerAtTheirOwnSize()
+    {
+        using var server = new PromotionServer();
+        var stamp = server.Serve("stamp.png", Png(150, 166));
+        var banner = server.Serve("banner.jpg", Jpeg(640, 360));
+        var pictures = $$"""
+            "stamp-image-url": { "base": "{{stamp}}" },
+            "video-banner-url": { "en": "{{banner}}" },
+            """;
+        using var rig = new TitleRig(() => Configure(server.Serve("promo.json", Config(pictures: pictures))));
+        var (promotion, _) = Enter(rig);
+
+        Assert.True(rig.RunUntil(() => promotion.Evaluated));
+        rig.RunFor(0.1);
+
+        Assert.Equal(new Vector2(150, 166), promotion.postmark!.Sprite!.WorldSize);
+        Assert.Equal(new Vector2(640, 360), promotion.videoInterstitial!.banner!.Sprite!.WorldSize);
+        Assert.Contains(rig.Engine.UI.DrawList, d => d.Element == promotion.postmark);
+        Assert.DoesNotContain("# PromotionController: picture", rig.LogText.ToString(), StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, string> BadPictures() => new()
+    {
+        { "not a picture", "not a PNG or JPEG picture" },
+        { "broken header", "a broken picture header" },
+        { "jpeg without a frame", "a broken picture header" },
+        { "no size", "a picture without a size" },
+        { "too wide", "larger than 2048 a side" },
+        { "too many pixels", "larger than 2048 a side or" },
+        { "undecodable", "the picture could not be decoded" },
+        { "too many bytes", $"larger than {PromotionFetch.MaxPictureBytes} bytes" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadPictures))]
+    public void ABadPictureGivesOneLogLineAndTheGamesOwnStamp(string kind, string logged)
+    {
+        using var server = new PromotionServer();
+        var bytes = kind switch
+        {
+            "not a picture" => "<html>hello</html>"u8.ToArray(),
+            "broken header" => Png(10, 10)[..20],
+            "jpeg without a frame" => [0xFF, 0xD8, 0xFF, 0xE0, 0x00, 0x04, 0x00, 0x00, 0xFF, 0xD9],
+            "no size" => Png(0, 10),
+            "too wide" => Png(4000, 10),
+            "too many pixels" => Png(2000, 2000),
+            "too many bytes" => [.. Png(10, 10), .. new byte[PromotionFetch.MaxPictureBytes]],
+            _ => Png(10, 10),
+        };
+        var stamp = server.Serve("stamp.png", bytes);
+        using var rig = new TitleRig(() => Configure(server.Serve("promo.json", Config(interstitial: false, pictures: $$"""
+            "stamp-image-url": { "base": "{{stamp}}" },
+            """))));
+        if (kind == "undecodable") rig.Engine.ImageDecoder = new RefusingDecoder();
+        var (promotion, _) = Enter(rig);
+
+        Assert.True(rig.RunUntil(() => promotion.Evaluated));
+        rig.RunFor(1.2);
+
+        Assert.Null(promotion.postmark!.Sprite);
+        Assert.Equal("stamp", promotion.postmark.SpriteName);
+        Assert.Equal(Vector2.Zero, Stamp(promotion).AnchoredPosition);
+        var lines = rig.LogText.ToString().Split('\n').Where(l => l.Contains("# PromotionController: picture", StringComparison.Ordinal)).ToArray();
+        Assert.Contains(logged, Assert.Single(lines), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -276,6 +344,32 @@ public class PromotionTests
         rig.Engine.SetApplicationFocus(true);
         rig.Engine.RunFrame();
         Assert.False(WebViewController.IsOpen);
+    }
+
+    /// <summary>The signature and header of a PNG of that size: all the headless decoder reads.</summary>
+    private static byte[] Png(int width, int height)
+    {
+        byte[] png = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 0, 0, 0, 0, 0, 0, 8, 6, 0, 0, 0];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
+        return png;
+    }
+
+    /// <summary>A JPEG's start, an application segment and a baseline frame header of that size.</summary>
+    private static byte[] Jpeg(int width, int height) =>
+    [
+        0xFF, 0xD8, 0xFF, 0xE0, 0x00, 0x06, (byte)'J', (byte)'F', 0, 0,
+        0xFF, 0xC0, 0x00, 0x11, 8, (byte)(height >> 8), (byte)height, (byte)(width >> 8), (byte)width, 3,
+    ];
+
+    /// <summary>A decoder that reads no picture, as the desktop's does with a body cut short.</summary>
+    private sealed class RefusingDecoder : IImageDecoder
+    {
+        public DecodedImage? Decode(byte[] bytes, out string? error)
+        {
+            error = null;
+            return null;
+        }
     }
 
     /// <summary>A named pipe nobody writes to: opening it for reading waits for ever.</summary>
