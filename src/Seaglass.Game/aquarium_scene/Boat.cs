@@ -3,6 +3,7 @@ namespace Seaglass.Game.AquariumScene;
 using System.Collections;
 using System.Numerics;
 using Seaglass.Engine;
+using Seaglass.Framework;
 using Seaglass.Game.Core;
 using Seaglass.Game.Effects;
 using Seaglass.Game.Input;
@@ -49,18 +50,10 @@ public class Boat : Behaviour
     public float startTime = -1f;
 
     private FingerCam? _fingerCam;
-    private InputDetectable? _input;
     private Rigidbody? _body;
-    private readonly Action<Seaglass.Framework.IEvent> _clicked;
-    private readonly Action<Seaglass.Framework.IEvent> _up;
     private readonly Action _jetski;
 
-    public Boat()
-    {
-        _clicked = _ => Clicked();
-        _up = _ => Up();
-        _jetski = JetskiStart;
-    }
+    public Boat() => _jetski = JetskiStart;
 
     protected override void OnEnable()
     {
@@ -68,9 +61,9 @@ public class Boat : Behaviour
         boatEngine.Init();
         boatEngine.OnClick += _jetski;
         rotater ??= GetComponent<RotateOnWater>() ?? GetComponentInChildren<RotateOnWater>(true) ?? GameObject.AddComponent<RotateOnWater>();
-        _input = GetComponents<InputDetectable>().FirstOrDefault(i => i is not BoatEngineActivate);
-        _input?.dispatcher.AddListener(InputEvent.DOWN, _clicked);
-        _input?.dispatcher.AddListener(InputEvent.RELEASE, _up);
+        var input = GetComponents<InputDetectable>().FirstOrDefault(i => i is not BoatEngineActivate);
+        this.Listen(input?.dispatcher, InputEvent.DOWN, Clicked);
+        this.Listen(input?.dispatcher, InputEvent.RELEASE, Up);
         scrollCam = VehiclePointer.AquariumCamera();
         _fingerCam = scrollCam?.GetComponent<FingerCam>();
         _body = GetComponent<Rigidbody>();
@@ -81,8 +74,6 @@ public class Boat : Behaviour
     protected override void OnDisable()
     {
         if (boatEngine is not null) boatEngine.OnClick -= _jetski;
-        _input?.dispatcher.RemoveListener(InputEvent.DOWN, _clicked);
-        _input?.dispatcher.RemoveListener(InputEvent.RELEASE, _up);
     }
 
     protected override void Start()

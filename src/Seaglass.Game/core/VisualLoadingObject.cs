@@ -3,6 +3,7 @@ namespace Seaglass.Game.Core;
 using System.Collections;
 using System.Numerics;
 using Seaglass.Engine;
+using Seaglass.Framework;
 
 /// <summary>
 /// The spinning marker shown while a load is asked for: kept across loads, shown on PRELOAD, following the aquarium
@@ -33,9 +34,7 @@ public class VisualLoadingObject : Behaviour
         SceneManager.SceneLoaded += OnSceneLoaded;
     }
 
-    protected override void OnEnable() => GameScene.MAIN.contextDispatcher?.AddListener(MainEvent.PRELOAD, OnPreload);
-
-    protected override void OnDisable() => GameScene.MAIN.contextDispatcher?.RemoveListener(MainEvent.PRELOAD, OnPreload);
+    protected override void OnEnable() => this.Listen(GameScene.MAIN.contextDispatcher, MainEvent.PRELOAD, OnPreload);
 
     protected override void OnDestroy()
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Seaglass.Game.Creatures;
 
 using Seaglass.Engine;
+using Seaglass.Framework;
 using Seaglass.Game.Input;
 using InputEvent = Seaglass.Game.Input.InputEvent;
 
@@ -26,16 +27,6 @@ public class AquariumDragObject : Behaviour
     protected BoxCollider? _boxCollider;
     protected Rect _boundaries;
     protected Vector3 _target;
-
-    private readonly Action _click;
-    private readonly Action _up;
-    private InputDetectable? _listening;
-
-    public AquariumDragObject()
-    {
-        _click = Click;
-        _up = Up;
-    }
 
     /// <summary>Writing clamps x and y into the rectangle (either sign of height) and puts z at -300.</summary>
     public Vector3 Target
@@ -83,17 +74,8 @@ public class AquariumDragObject : Behaviour
             Log.WarningOnce($"drag:{Name}", $"# AquariumDragObject '{Name}' has no InputDetectable; it cannot be touched");
             return;
         }
-        _listening = inputDetectable;
-        _listening.dispatcher.AddListener(InputEvent.DOWN, _click);
-        _listening.dispatcher.AddListener(InputEvent.RELEASE, _up);
-    }
-
-    protected override void OnDisable()
-    {
-        if (_listening is null) return;
-        _listening.dispatcher.RemoveListener(InputEvent.DOWN, _click);
-        _listening.dispatcher.RemoveListener(InputEvent.RELEASE, _up);
-        _listening = null;
+        this.Listen(inputDetectable.dispatcher, InputEvent.DOWN, Click);
+        this.Listen(inputDetectable.dispatcher, InputEvent.RELEASE, Up);
     }
 
     protected override void Update()

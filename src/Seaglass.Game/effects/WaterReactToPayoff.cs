@@ -27,17 +27,10 @@ public class WaterReactToPayoff : Behaviour
     public float originalrate;
 
     private readonly Action _armed;
-    private readonly Action<IEvent> _clicked;
-    private readonly Action<IEvent> _released;
     private ParticleSystem? _particles;
     private IEventDispatcher? _armDispatcher;
 
-    public WaterReactToPayoff()
-    {
-        _armed = Armed;
-        _clicked = Clicked;
-        _released = Released;
-    }
+    public WaterReactToPayoff() => _armed = Armed;
 
     protected override void Start()
     {
@@ -60,15 +53,8 @@ public class WaterReactToPayoff : Behaviour
     protected override void OnEnable()
     {
         var board = GameScene.BOARD.contextDispatcher;
-        board?.AddListener(InteractionEvent.CLICK, _clicked);
-        board?.AddListener(InteractionEvent.RELEASE, _released);
-    }
-
-    protected override void OnDisable()
-    {
-        var board = GameScene.BOARD.contextDispatcher;
-        board?.RemoveListener(InteractionEvent.CLICK, _clicked);
-        board?.RemoveListener(InteractionEvent.RELEASE, _released);
+        this.Listen(board, InteractionEvent.CLICK, Clicked);
+        this.Listen(board, InteractionEvent.RELEASE, Released);
     }
 
     protected override void OnDestroy()

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Seaglass.Game.Input;
 
 using Seaglass.Engine;
+using Seaglass.Framework;
 using Seaglass.Game.AquariumScene;
 using Seaglass.Game.Creatures;
 using Seaglass.Game.Trays;
@@ -46,15 +47,6 @@ public sealed partial class FingerCam : Behaviour
 
     private FactsZone currentZone = FactsZone.Default;
     private bool _boundsRead;
-    private readonly Action _clicked;
-    private readonly Action _release;
-
-    public FingerCam()
-    {
-        _clicked = Clicked;
-        _release = Release;
-    }
-
     public event Action OnZoneChanged = static () => { };
 
     public bool IgnoreInput { get; set; }
@@ -136,15 +128,8 @@ public sealed partial class FingerCam : Behaviour
             return;
         }
         inputDetectable = aquariumbg.GetComponent<InputDetectable>() ?? aquariumbg.AddComponent<InputDetectable>();
-        inputDetectable.dispatcher.AddListener(InputEvent.DOWN, _clicked);
-        inputDetectable.dispatcher.AddListener(InputEvent.RELEASE, _release);
-    }
-
-    protected override void OnDisable()
-    {
-        if (inputDetectable is null) return;
-        inputDetectable.dispatcher.RemoveListener(InputEvent.DOWN, _clicked);
-        inputDetectable.dispatcher.RemoveListener(InputEvent.RELEASE, _release);
+        this.Listen(inputDetectable.dispatcher, InputEvent.DOWN, Clicked);
+        this.Listen(inputDetectable.dispatcher, InputEvent.RELEASE, Release);
     }
 
     /// <summary>The background was touched: splash the water and start following the finger.</summary>

@@ -43,28 +43,13 @@ public class BoatView : View
     public GameObject? hintTop;
     public GameObject? hintBottom;
 
-    private readonly Action<IEvent> _down;
-    private readonly Action<IEvent> _release;
-
-    public BoatView()
-    {
-        _down = OnDown;
-        _release = OnRelease;
-    }
-
     protected override void OnEnable()
     {
         draggable ??= GetComponent<Draggable>();
         if (draggable is null) return;
         draggable.inputManager = GameBoardCamera.mainInputManager;
-        draggable.dispatcher.AddListener(InputEvent.DOWN, _down);
-        draggable.dispatcher.AddListener(InputEvent.RELEASE, _release);
-    }
-
-    protected override void OnDisable()
-    {
-        draggable?.dispatcher.RemoveListener(InputEvent.DOWN, _down);
-        draggable?.dispatcher.RemoveListener(InputEvent.RELEASE, _release);
+        this.Listen(draggable.dispatcher, InputEvent.DOWN, OnDown);
+        this.Listen(draggable.dispatcher, InputEvent.RELEASE, OnRelease);
     }
 
     protected override void Start()

@@ -83,30 +83,12 @@ public partial class PayoffBoatView : View
     /// <summary>Speed taken off every physics step once the finish line has reached the boat; 0 before.</summary>
     public float stopStep;
 
-    private readonly Action<IEvent> _bubblePopped;
-    private readonly Action<IEvent> _bubbleMissed;
-    private readonly Action<IEvent> _payoffStart;
-
-    public PayoffBoatView()
-    {
-        _bubblePopped = onBubblePopped;
-        _bubbleMissed = onBubbleMissed;
-        _payoffStart = OnPayoffStart;
-    }
-
     protected override void OnEnable()
     {
         dispatcher = GameScene.BOARD.contextDispatcher;
-        dispatcher?.AddListener(BoatPayoffEvent.BUBBLE_POPPED, _bubblePopped);
-        dispatcher?.AddListener(BoatPayoffEvent.BUBBLE_MISSED, _bubbleMissed);
-        dispatcher?.AddListener(BoatPayoffEvent.START, _payoffStart);
-    }
-
-    protected override void OnDisable()
-    {
-        dispatcher?.RemoveListener(BoatPayoffEvent.BUBBLE_POPPED, _bubblePopped);
-        dispatcher?.RemoveListener(BoatPayoffEvent.BUBBLE_MISSED, _bubbleMissed);
-        dispatcher?.RemoveListener(BoatPayoffEvent.START, _payoffStart);
+        this.Listen(dispatcher, BoatPayoffEvent.BUBBLE_POPPED, onBubblePopped);
+        this.Listen(dispatcher, BoatPayoffEvent.BUBBLE_MISSED, onBubbleMissed);
+        this.Listen(dispatcher, BoatPayoffEvent.START, OnPayoffStart);
     }
 
     protected override void OnDestroy()

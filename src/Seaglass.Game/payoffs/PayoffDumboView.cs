@@ -93,29 +93,15 @@ public partial class PayoffDumboView : View
     public List<string> factSounds = new();
     public int tryCount;
 
-    private readonly Action<IEvent> _checkAnswer;
-    private readonly Action<IEvent> _pressed;
     private bool _ready;
-
-    public PayoffDumboView()
-    {
-        _checkAnswer = OnCheckAnswer;
-        _pressed = OnPressed;
-    }
 
     private GameObject?[] PieceBgs => [pieceBg0, pieceBg1, pieceBg2];
 
     protected override void OnEnable()
     {
         dispatcher = GameScene.BOARD.contextDispatcher;
-        dispatcher?.AddListener(DumboPayoffEvent.CHECK_ANSWER, _checkAnswer);
-        dispatcher?.AddListener(DumboPayoffEvent.DUMBO_PRESSED, _pressed);
-    }
-
-    protected override void OnDisable()
-    {
-        dispatcher?.RemoveListener(DumboPayoffEvent.CHECK_ANSWER, _checkAnswer);
-        dispatcher?.RemoveListener(DumboPayoffEvent.DUMBO_PRESSED, _pressed);
+        this.Listen(dispatcher, DumboPayoffEvent.CHECK_ANSWER, OnCheckAnswer);
+        this.Listen(dispatcher, DumboPayoffEvent.DUMBO_PRESSED, OnPressed);
     }
 
     protected override void OnDestroy()

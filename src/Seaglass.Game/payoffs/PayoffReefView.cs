@@ -52,30 +52,12 @@ public class PayoffReefView : View
     public float playTime = 60f;
     public float startTime;
 
-    private readonly Action<IEvent> _scared;
-    private readonly Action<IEvent> _removed;
-    private readonly Action<IEvent> _reset;
-
-    public PayoffReefView()
-    {
-        _scared = OnSharkScared;
-        _removed = OnRemoveShark;
-        _reset = OnReset;
-    }
-
     protected override void OnEnable()
     {
         dispatcher = GameScene.BOARD.contextDispatcher;
-        dispatcher?.AddListener(ReefPayoffEvent.SCARED_SHARK, _scared);
-        dispatcher?.AddListener(ReefPayoffEvent.REMOVE_SHARK, _removed);
-        dispatcher?.AddListener(ReefPayoffEvent.RESET, _reset);
-    }
-
-    protected override void OnDisable()
-    {
-        dispatcher?.RemoveListener(ReefPayoffEvent.SCARED_SHARK, _scared);
-        dispatcher?.RemoveListener(ReefPayoffEvent.REMOVE_SHARK, _removed);
-        dispatcher?.RemoveListener(ReefPayoffEvent.RESET, _reset);
+        this.Listen(dispatcher, ReefPayoffEvent.SCARED_SHARK, OnSharkScared);
+        this.Listen(dispatcher, ReefPayoffEvent.REMOVE_SHARK, OnRemoveShark);
+        this.Listen(dispatcher, ReefPayoffEvent.RESET, OnReset);
     }
 
     protected override void Start()

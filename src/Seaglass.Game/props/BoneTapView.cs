@@ -12,12 +12,10 @@ public abstract class BoneTapView : EventView
 {
     public BoneAnimation? anim;
 
-    private readonly Action<IEvent> _clicked;
     private readonly UserTriggerHook? _trigger;
 
     protected BoneTapView(bool hearsTriggers = false)
     {
-        _clicked = Clicked;
         if (hearsTriggers) _trigger = new UserTriggerHook(UserTrigger);
     }
 
@@ -27,7 +25,7 @@ public abstract class BoneTapView : EventView
 
     protected override void OnEnable()
     {
-        TapListener.Add(GameObject, _clicked);
+        TapListener.Listen(this, GameObject, Clicked);
         _trigger?.Attach(anim);
     }
 
@@ -39,7 +37,6 @@ public abstract class BoneTapView : EventView
 
     protected override void OnDisable()
     {
-        TapListener.Remove(GameObject, _clicked);
         _trigger?.Detach();
     }
 

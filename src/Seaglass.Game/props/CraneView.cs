@@ -8,17 +8,11 @@ public class CraneView : EventView
 {
     public BoneAnimation? anim;
 
-    private readonly Action<IEvent> _clicked;
-
-    public CraneView() => _clicked = Clicked;
-
     public void init()
     {
     }
 
-    protected override void OnEnable() => TapListener.Add(GameObject, _clicked);
-
-    protected override void OnDisable() => TapListener.Remove(GameObject, _clicked);
+    protected override void OnEnable() => TapListener.Listen(this, GameObject, Clicked);
 
     public void Clicked(IEvent evt)
     {

@@ -16,12 +16,10 @@ public class EelView : EventView
     public bool stopEelAnimation;
     public GameObject? proximityClickListener;
 
-    private readonly Action<IEvent> _clicked;
     private readonly TapAreaHook _near;
 
     public EelView()
     {
-        _clicked = Clicked;
         _near = new TapAreaHook(ClickInCloseProximity);
     }
 
@@ -38,13 +36,12 @@ public class EelView : EventView
 
     protected override void OnEnable()
     {
-        TapListener.Add(GameObject, _clicked);
+        TapListener.Listen(this, GameObject, Clicked);
         _near.Attach(proximityClickListener);
     }
 
     protected override void OnDisable()
     {
-        TapListener.Remove(GameObject, _clicked);
         _near.Detach();
     }
 

@@ -10,21 +10,15 @@ public class EngineGirlView : EventView
     public bool playSound;
     public string? soundName;
 
-    private readonly Action<IEvent> _clicked;
-
-    public EngineGirlView() => _clicked = Clicked;
-
     public void init()
     {
     }
 
     protected override void OnEnable()
     {
-        TapListener.Add(GameObject, _clicked);
+        TapListener.Listen(this, GameObject, Clicked);
         anim?.Stop();
     }
-
-    protected override void OnDisable() => TapListener.Remove(GameObject, _clicked);
 
     public void Clicked(IEvent evt)
     {

@@ -37,23 +37,13 @@ public class HerringView : View
     public float noteSoundInterval = 0.15f;
     public float lastNotesTouchDownTime;
 
-    private readonly Action<IEvent> _click;
-    private readonly Action<IEvent> _update;
-    private readonly Action<IEvent> _down;
-    private readonly Action<IEvent> _up;
     private readonly Action<IEvent> _nextFrame;
     private readonly Action<IEvent> _continue;
-    private readonly Action<IEvent> _tap;
 
     public HerringView()
     {
-        _click = Click;
-        _update = UpdateTouch;
-        _down = TouchDown;
-        _up = TouchUp;
         _nextFrame = WillLoadNextFrame;
         _continue = DidContinuePuzzle;
-        _tap = _ => Tap();
     }
 
     public void init()
@@ -62,21 +52,12 @@ public class HerringView : View
 
     protected override void OnEnable()
     {
-        HitBox.Listen(InteractionEvent.CLICK, _click);
-        HitBox.Listen(InteractionEvent.UPDATE, _update);
-        HitBox.Listen(InteractionEvent.CLICK, _down);
-        HitBox.Listen(InteractionEvent.RELEASE, _up);
+        HitBox.Listen(this, InteractionEvent.CLICK, Click);
+        HitBox.Listen(this, InteractionEvent.UPDATE, UpdateTouch);
+        HitBox.Listen(this, InteractionEvent.CLICK, TouchDown);
+        HitBox.Listen(this, InteractionEvent.RELEASE, TouchUp);
         // A press on the herring as a whole (once its own item takes input) is its "Tap".
-        GetComponent<InputDetectable>()?.dispatcher.AddListener(InputEvent.DOWN, _tap);
-    }
-
-    protected override void OnDisable()
-    {
-        HitBox.Unlisten(InteractionEvent.CLICK, _click);
-        HitBox.Unlisten(InteractionEvent.UPDATE, _update);
-        HitBox.Unlisten(InteractionEvent.CLICK, _down);
-        HitBox.Unlisten(InteractionEvent.RELEASE, _up);
-        GetComponent<InputDetectable>()?.dispatcher.RemoveListener(InputEvent.DOWN, _tap);
+        this.Listen(GetComponent<InputDetectable>()?.dispatcher, InputEvent.DOWN, Tap);
     }
 
     protected override void Start()

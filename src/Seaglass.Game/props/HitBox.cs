@@ -1,5 +1,6 @@
 namespace Seaglass.Game.Props;
 
+using Seaglass.Engine;
 using Seaglass.Framework;
 using Seaglass.Game.Core;
 
@@ -12,9 +13,7 @@ public static class HitBox
     /// <summary>Sends a channel value on the board dispatcher, looked up afresh; nothing when no board runs.</summary>
     public static void Send(InteractionEvent value, object data) => GameScene.BOARD.contextDispatcher?.Dispatch(value, data);
 
-    public static void Listen(InteractionEvent value, Action<IEvent> callback) =>
-        GameScene.BOARD.contextDispatcher?.AddListener(value, callback);
-
-    public static void Unlisten(InteractionEvent value, Action<IEvent> callback) =>
-        GameScene.BOARD.contextDispatcher?.RemoveListener(value, callback);
+    /// <summary>Listens on the board dispatcher of the moment until <paramref name="owner"/> is next disabled.</summary>
+    public static void Listen(Behaviour owner, InteractionEvent value, Action<IEvent> callback) =>
+        owner.Listen(GameScene.BOARD.contextDispatcher, value, callback);
 }

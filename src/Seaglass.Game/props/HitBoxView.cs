@@ -9,15 +9,6 @@ using Seaglass.Framework;
 /// </summary>
 public abstract class HitBoxView : View
 {
-    private readonly Action<IEvent> _click;
-    private readonly Action<IEvent> _release;
-
-    protected HitBoxView()
-    {
-        _click = Click;
-        _release = Release;
-    }
-
     /// <summary>The bone animation the prop plays its clips on.</summary>
     protected abstract BoneAnimation? Bones { get; }
 
@@ -31,15 +22,9 @@ public abstract class HitBoxView : View
 
     protected override void OnEnable()
     {
-        HitBox.Listen(InteractionEvent.CLICK, _click);
-        if (ListensForRelease) HitBox.Listen(InteractionEvent.RELEASE, _release);
+        HitBox.Listen(this, InteractionEvent.CLICK, Click);
+        if (ListensForRelease) HitBox.Listen(this, InteractionEvent.RELEASE, Release);
         if (StopsOnEnable) Bones?.Stop();
-    }
-
-    protected override void OnDisable()
-    {
-        HitBox.Unlisten(InteractionEvent.CLICK, _click);
-        if (ListensForRelease) HitBox.Unlisten(InteractionEvent.RELEASE, _release);
     }
 
     public abstract void Click(IEvent evt);

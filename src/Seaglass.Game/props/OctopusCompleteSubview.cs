@@ -8,13 +8,7 @@ public class OctopusCompleteSubview : EventView
 {
     public UIEvent touchDown = new();
 
-    private readonly Action<IEvent> _touchDown;
-
-    public OctopusCompleteSubview() => _touchDown = TouchDown;
-
-    protected override void OnEnable() => TapListener.Add(GameObject, _touchDown);
-
-    protected override void OnDisable() => TapListener.Remove(GameObject, _touchDown);
+    protected override void OnEnable() => TapListener.Listen(this, GameObject, TouchDown);
 
     public void TouchDown(IEvent evt) => touchDown.Invoke();
 }

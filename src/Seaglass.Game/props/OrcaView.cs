@@ -33,18 +33,12 @@ public class OrcaView : View
     public string? lastDir;
     public TailDragPhase tailDragPhase = TailDragPhase.Begin;
 
-    private readonly Action<IEvent> _down;
-    private readonly Action<IEvent> _release;
     private readonly Action<IEvent> _continue;
-    private readonly Action<IEvent> _tap;
     private readonly PointerAxis _mouseY = new();
 
     public OrcaView()
     {
-        _down = TouchDown;
-        _release = Release;
         _continue = DidContinuePuzzle;
-        _tap = _ => Tap();
     }
 
     public void init()
@@ -53,21 +47,14 @@ public class OrcaView : View
 
     protected override void OnEnable()
     {
-        HitBox.Listen(InteractionEvent.CLICK, _down);
-        HitBox.Listen(InteractionEvent.RELEASE, _release);
+        HitBox.Listen(this, InteractionEvent.CLICK, TouchDown);
+        HitBox.Listen(this, InteractionEvent.RELEASE, Release);
         // A press on the orca as a whole (once its own item takes input, after "continue") is its "Tap".
-        GetComponent<InputDetectable>()?.dispatcher.AddListener(InputEvent.DOWN, _tap);
+        this.Listen(GetComponent<InputDetectable>()?.dispatcher, InputEvent.DOWN, Tap);
         anim?.Stop();
         if (Transform.Find(WaterParticle) is not { } spout) return;
         foreach (var system in spout.GetComponentsInChildren<ParticleSystem>(true))
             if (!systems.Contains(system)) systems.Add(system);
-    }
-
-    protected override void OnDisable()
-    {
-        HitBox.Unlisten(InteractionEvent.CLICK, _down);
-        HitBox.Unlisten(InteractionEvent.RELEASE, _release);
-        GetComponent<InputDetectable>()?.dispatcher.RemoveListener(InputEvent.DOWN, _tap);
     }
 
     protected override void Start()

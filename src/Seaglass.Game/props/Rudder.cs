@@ -12,10 +12,6 @@ public class Rudder : HitBoxView
     public BoneAnimation? anim;
     public bool canInteract;
 
-    private readonly Action<IEvent> _complete;
-
-    public Rudder() => _complete = Complete;
-
     protected override BoneAnimation? Bones => anim;
 
     protected override bool ListensForRelease => true;
@@ -23,13 +19,7 @@ public class Rudder : HitBoxView
     protected override void OnEnable()
     {
         base.OnEnable();
-        PropChannels.ListenBoard(GameBoardEvent.PIECE_COMPLETE, _complete);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        PropChannels.UnlistenBoard(GameBoardEvent.PIECE_COMPLETE, _complete);
+        PropChannels.ListenBoard(this, GameBoardEvent.PIECE_COMPLETE, Complete);
     }
 
     public void Complete(IEvent evt)

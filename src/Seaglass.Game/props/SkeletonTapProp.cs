@@ -12,10 +12,7 @@ public abstract class SkeletonTapProp : EventView
     /// <summary>Scene data; no operation reads it.</summary>
     public Rig? skeletonData;
 
-    private readonly Action<IEvent> _touchDown;
     private SkeletonAnimation? _skeleton;
-
-    protected SkeletonTapProp() => _touchDown = TouchDown;
 
     protected SkeletonAnimation? Skeleton => EngineObject.Alive(_skeleton) ? _skeleton : _skeleton = GetComponent<SkeletonAnimation>();
 
@@ -25,9 +22,7 @@ public abstract class SkeletonTapProp : EventView
         Play();
     }
 
-    protected override void OnEnable() => TapListener.Add(GameObject, _touchDown);
-
-    protected override void OnDisable() => TapListener.Remove(GameObject, _touchDown);
+    protected override void OnEnable() => TapListener.Listen(this, GameObject, TouchDown);
 
     /// <summary>The entrance.</summary>
     public abstract void Play();

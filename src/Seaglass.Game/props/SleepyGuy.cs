@@ -11,17 +11,11 @@ public class SleepyGuy : EventView
     public ParticleSystem? particles;
     public float lastTime;
 
-    private readonly Action<IEvent> _clicked;
-
-    public SleepyGuy() => _clicked = Clicked;
-
     public void init()
     {
     }
 
-    protected override void OnEnable() => TapListener.Add(GameObject, _clicked);
-
-    protected override void OnDisable() => TapListener.Remove(GameObject, _clicked);
+    protected override void OnEnable() => TapListener.Listen(this, GameObject, Clicked);
 
     public void Clicked(IEvent evt) => PropSound.Request("boatsleeping");
 }

@@ -25,27 +25,12 @@ public abstract class SubRun : View
     public float earliestCancelationTime;
     public bool runningInSecondFrame;
 
-    private readonly Action<IEvent> _touch;
-    private readonly Action<IEvent> _release;
-
-    protected SubRun()
-    {
-        _touch = TouchDownInside;
-        _release = Release;
-    }
-
     protected override void OnEnable()
     {
-        HitBox.Listen(InteractionEvent.CLICK, _touch);
-        HitBox.Listen(InteractionEvent.RELEASE, _release);
+        HitBox.Listen(this, InteractionEvent.CLICK, TouchDownInside);
+        HitBox.Listen(this, InteractionEvent.RELEASE, Release);
         animation?.Stop();
         FindPartner();
-    }
-
-    protected override void OnDisable()
-    {
-        HitBox.Unlisten(InteractionEvent.CLICK, _touch);
-        HitBox.Unlisten(InteractionEvent.RELEASE, _release);
     }
 
     public abstract void TouchDownInside(IEvent evt);

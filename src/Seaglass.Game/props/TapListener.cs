@@ -13,6 +13,12 @@ public static class TapListener
         if (EngineObject.Alive(target)) target!.GetComponent<InputDetectable>()?.dispatcher.AddListener(InputEvent.DOWN, callback);
     }
 
+    /// <summary>Adds the listener until <paramref name="owner"/> is next disabled; the item is looked up now.</summary>
+    public static void Listen(Behaviour owner, GameObject? target, Action<IEvent> callback)
+    {
+        if (EngineObject.Alive(target)) owner.Listen(target!.GetComponent<InputDetectable>()?.dispatcher, InputEvent.DOWN, callback);
+    }
+
     public static void Remove(GameObject? target, Action<IEvent> callback)
     {
         if (EngineObject.Alive(target)) target!.GetComponent<InputDetectable>()?.dispatcher.RemoveListener(InputEvent.DOWN, callback);

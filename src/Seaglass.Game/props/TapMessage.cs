@@ -11,11 +11,5 @@ public class TapMessage : Behaviour
 {
     public UIEvent onTap = new();
 
-    private readonly Action<IEvent> _tapped;
-
-    public TapMessage() => _tapped = _ => onTap.Invoke();
-
-    protected override void OnEnable() => TapListener.Add(GameObject, _tapped);
-
-    protected override void OnDisable() => TapListener.Remove(GameObject, _tapped);
+    protected override void OnEnable() => TapListener.Listen(this, GameObject, _ => onTap.Invoke());
 }

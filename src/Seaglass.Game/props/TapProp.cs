@@ -25,21 +25,15 @@ public abstract class TapProp<TAnimation> : EventView
     public IFishTrayView? FishTrayView;
     public bool fishtrayOpen;
 
-    private readonly Action<IEvent> _clicked;
-
-    protected TapProp() => _clicked = Clicked;
-
     /// <summary>Whether the gate also blocks while the tray is still sliding closed.</summary>
     protected virtual bool GateReadsTrayVisible => true;
 
     protected override void OnEnable()
     {
         TapProps.CollectSystems(this, systems);
-        GetComponent<InputDetectable>()?.dispatcher.AddListener(InputEvent.DOWN, _clicked);
+        this.Listen(GetComponent<InputDetectable>()?.dispatcher, InputEvent.DOWN, Clicked);
         if (fishtrayOpen) FishTrayView = TrayGate.Find();
     }
-
-    protected override void OnDisable() => GetComponent<InputDetectable>()?.dispatcher.RemoveListener(InputEvent.DOWN, _clicked);
 
     public void Clicked(IEvent evt)
     {

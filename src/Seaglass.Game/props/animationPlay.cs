@@ -26,15 +26,6 @@ public class animationPlay : View
     public string? idleAnim = NoIdle;
     public bool alreadyPlaying;
 
-    private readonly Action<IEvent> _click;
-    private readonly Action<IEvent> _release;
-
-    public animationPlay()
-    {
-        _click = Click;
-        _release = Release;
-    }
-
     protected override void Awake()
     {
         myAnimationData = GetComponent<BoneAnimation>();
@@ -43,16 +34,10 @@ public class animationPlay : View
 
     protected override void OnEnable()
     {
-        HitBox.Listen(InteractionEvent.CLICK, _click);
-        HitBox.Listen(InteractionEvent.RELEASE, _release);
+        HitBox.Listen(this, InteractionEvent.CLICK, Click);
+        HitBox.Listen(this, InteractionEvent.RELEASE, Release);
         myAnimationData?.Stop();
         if (myAnimationName == FlagWave) NeedsRelease = true;
-    }
-
-    protected override void OnDisable()
-    {
-        HitBox.Unlisten(InteractionEvent.CLICK, _click);
-        HitBox.Unlisten(InteractionEvent.RELEASE, _release);
     }
 
     public void Click(IEvent evt)

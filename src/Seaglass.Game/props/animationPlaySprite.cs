@@ -19,15 +19,6 @@ public class animationPlaySprite : View
     public List<string> althitboxes = new();
     public string? idleAnim = animationPlay.NoIdle;
 
-    private readonly Action<IEvent> _click;
-    private readonly Action<IEvent> _release;
-
-    public animationPlaySprite()
-    {
-        _click = Click;
-        _release = Release;
-    }
-
     protected override void Awake()
     {
         myAnimationData = GetComponentInChildren<SpriteAnimator>();
@@ -36,16 +27,10 @@ public class animationPlaySprite : View
 
     protected override void OnEnable()
     {
-        HitBox.Listen(InteractionEvent.CLICK, _click);
-        HitBox.Listen(InteractionEvent.RELEASE, _release);
+        HitBox.Listen(this, InteractionEvent.CLICK, Click);
+        HitBox.Listen(this, InteractionEvent.RELEASE, Release);
         myAnimationData?.Stop();
         if (myAnimationName == animationPlay.FlagWave) NeedsRelease = true;
-    }
-
-    protected override void OnDisable()
-    {
-        HitBox.Unlisten(InteractionEvent.CLICK, _click);
-        HitBox.Unlisten(InteractionEvent.RELEASE, _release);
     }
 
     public void Click(IEvent evt)

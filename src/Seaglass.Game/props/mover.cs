@@ -38,16 +38,9 @@ public class mover : Behaviour
     public bool needRelease;
 
     private readonly Action<IEvent> _event;
-    private readonly Action<IEvent> _click;
-    private readonly Action<IEvent> _release;
     private bool _listeningForEvent;
 
-    public mover()
-    {
-        _event = OnPuzzleComplete;
-        _click = Click;
-        _release = Release;
-    }
+    public mover() => _event = OnPuzzleComplete;
 
     /// <summary>Kept for the scene; nothing sets or reads it.</summary>
     public GameBoardView? view { get; set; }
@@ -62,14 +55,8 @@ public class mover : Behaviour
 
     protected override void OnEnable()
     {
-        HitBox.Listen(InteractionEvent.CLICK, _click);
-        HitBox.Listen(InteractionEvent.RELEASE, _release);
-    }
-
-    protected override void OnDisable()
-    {
-        HitBox.Unlisten(InteractionEvent.CLICK, _click);
-        HitBox.Unlisten(InteractionEvent.RELEASE, _release);
+        HitBox.Listen(this, InteractionEvent.CLICK, Click);
+        HitBox.Listen(this, InteractionEvent.RELEASE, Release);
     }
 
     protected override void OnDestroy()

@@ -12,22 +12,13 @@ public class DeactivateAfterpuzzlepiece : View
     public string trigger = "";
     public float delay = 1f;
 
-    private IEventDispatcher? _listeningOn;
-
     public DeactivateAfterpuzzlepiece() => RequiresContext = false;
 
     protected override void OnEnable()
     {
         systems.Clear();
         systems.AddRange(GetComponentsInChildren<ParticleSystem>());
-        _listeningOn = GameScene.BOARD.contextDispatcher;
-        _listeningOn?.AddListener(GameBoardEvent.PIECE_COMPLETE, OnPieceComplete);
-    }
-
-    protected override void OnDisable()
-    {
-        _listeningOn?.RemoveListener(GameBoardEvent.PIECE_COMPLETE, OnPieceComplete);
-        _listeningOn = null;
+        this.Listen(GameScene.BOARD.contextDispatcher, GameBoardEvent.PIECE_COMPLETE, OnPieceComplete);
     }
 
     public void OnPieceComplete(IEvent evt)

@@ -15,8 +15,6 @@ public class PlaySound : View, IReloadableSkeletonAnimation
 
     public string? soundName;
 
-    private InputDetectable? _item;
-
     public enum Method
     {
         TouchDown = 0,
@@ -30,16 +28,14 @@ public class PlaySound : View, IReloadableSkeletonAnimation
 
     protected override void OnEnable()
     {
-        _item = GetComponent<InputDetectable>();
-        if (_item is null)
+        var item = GetComponent<InputDetectable>();
+        if (item is null)
         {
             Log.Error($"<Error> PlaySound on '{GameObject.Name}' has no input item; it never plays on touch");
             return;
         }
-        _item.dispatcher.AddListener(InputEvent.DOWN, TouchDown);
+        this.Listen(item.dispatcher, InputEvent.DOWN, TouchDown);
     }
-
-    protected override void OnDisable() => _item?.dispatcher.RemoveListener(InputEvent.DOWN, TouchDown);
 
     private void TouchDown(IEvent evt)
     {

@@ -77,13 +77,12 @@ public class FactsBubble : Behaviour
 
     protected override void OnEnable()
     {
-        _inputDetectable?.dispatcher.AddListener(InputEvent.CLICK, OnClick);
+        this.Listen(_inputDetectable?.dispatcher, InputEvent.CLICK, OnClick);
         StartRoutine(SoundWhenVisible("bubble_grow"));
     }
 
     protected override void OnDisable()
     {
-        _inputDetectable?.dispatcher.RemoveListener(InputEvent.CLICK, OnClick);
         ModalLayer.Close(GameObject);
     }
 
