@@ -22,6 +22,9 @@ public static unsafe class GlfwEvents
     /// <summary>True once the handlers are in place; until then nothing is queued.</summary>
     public static bool Installed { get; private set; }
 
+    // The window the handlers were put on: a window opened later in the same process needs its own.
+    private static IntPtr s_window;
+
     /// <summary>
     /// Adds the handlers to the open window; false, with the reason, where the library's build does not allow it
     /// (another platform, a stripped library).
@@ -29,7 +32,8 @@ public static unsafe class GlfwEvents
     public static bool Install(out string reason)
     {
         reason = "";
-        if (Installed) return true;
+        if (Installed && s_window != IntPtr.Zero && s_window == (IntPtr)Raylib.GetWindowHandle()) return true;
+        Installed = false;
         try
         {
             if (!OperatingSystem.IsLinux()) return Fail("only on Linux", out reason);
@@ -46,6 +50,7 @@ public static unsafe class GlfwEvents
             if (window == IntPtr.Zero) return Fail("no window is open", out reason);
             s_raylibButton = (delegate* unmanaged<IntPtr, int, int, int, void>)setButton(window, (IntPtr)(delegate* unmanaged<IntPtr, int, int, int, void>)&OnButton);
             s_raylibKey = (delegate* unmanaged<IntPtr, int, int, int, int, void>)setKey(window, (IntPtr)(delegate* unmanaged<IntPtr, int, int, int, int, void>)&OnKey);
+            s_window = window;
             Installed = true;
             return true;
         }
