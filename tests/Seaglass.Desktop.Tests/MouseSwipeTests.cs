@@ -40,6 +40,9 @@ public sealed class MouseSwipeTests
         cam.targetPos = new Vector2(park.X, park.Y);
         window.Frames(30);
 
+        // Windows of programs that earlier tests started may still stand on the display: put this one on top.
+        Raylib.SetWindowFocused();
+        window.Frames(3);
         var p = cameraObject.GetComponent<Camera>()!.WorldToScreenPoint(dolphin.Transform.Position);
         var origin = Raylib.GetWindowPosition();
         var (x, y) = ((int)(origin.X + p.X), (int)(origin.Y + Height - p.Y));
@@ -48,7 +51,8 @@ public sealed class MouseSwipeTests
         pointer.Button(down: true);
         window.Frames(3);
         for (var i = 0; i < 60 && !dolphin.IsClicked; i++) window.Frames(1);
-        Assert.True(dolphin.IsClicked, "the press did not reach the dolphin");
+        Assert.True(dolphin.IsClicked,
+            $"the press did not reach the dolphin: mouse {Seaglass.Engine.Input.MousePosition} held {Seaglass.Engine.Input.GetMouseButton(0)} aim {p} window {origin}");
         for (var i = 1; i <= 5; i++)
         {
             pointer.MoveTo(x, y - 50 * i);
