@@ -27,11 +27,12 @@ internal sealed class AquariumWindow : IDisposable
         (Width, Height) = (width, height);
         Engine = new Engine(Program.EngineOptionsFor(new DesktopOptions { Width = width, Height = height, Mute = true, DataDir = _data }, null));
         Engine.MakeCurrent();
-        _pointer = realPointer ? new RaylibInput() : null;
-        Engine.Input.Source = _pointer is null ? new ScriptedInput() : _pointer;
         _viewport = new GameViewport(width, height, width, height);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(width, height, "Seaglass aquarium");
+        // As the host does: the pointer is read once the window is open, so its events are heard one by one.
+        _pointer = realPointer ? new RaylibInput() : null;
+        Engine.Input.Source = _pointer is null ? new ScriptedInput() : _pointer;
         _renderer = new FrameRenderer(Engine.Options.ContentRoot);
         Engine.UI.TextMeasurer = _renderer.Measurer;
         Engine.Screen.SetSize(width, height);

@@ -22,8 +22,6 @@ public static unsafe class GlfwEvents
     /// <summary>True once the handlers are in place; until then nothing is queued.</summary>
     public static bool Installed { get; private set; }
 
-    // The window the handlers were put on: a window opened later in the same process needs its own.
-    private static IntPtr s_window;
 
     /// <summary>
     /// Adds the handlers to the open window; false, with the reason, where the library's build does not allow it
@@ -32,7 +30,6 @@ public static unsafe class GlfwEvents
     public static bool Install(out string reason)
     {
         reason = "";
-        if (Installed && s_window != IntPtr.Zero && s_window == (IntPtr)Raylib.GetWindowHandle()) return true;
         Installed = false;
         try
         {
@@ -48,9 +45,14 @@ public static unsafe class GlfwEvents
             var setKey = (delegate* unmanaged<IntPtr, IntPtr, IntPtr>)(nint)(baseAddress + symbols["glfwSetKeyCallback"]);
             var window = (IntPtr)Raylib.GetWindowHandle();
             if (window == IntPtr.Zero) return Fail("no window is open", out reason);
-            s_raylibButton = (delegate* unmanaged<IntPtr, int, int, int, void>)setButton(window, (IntPtr)(delegate* unmanaged<IntPtr, int, int, int, void>)&OnButton);
-            s_raylibKey = (delegate* unmanaged<IntPtr, int, int, int, int, void>)setKey(window, (IntPtr)(delegate* unmanaged<IntPtr, int, int, int, int, void>)&OnKey);
-            s_window = window;
+            // Put on every time: a window opened later in the process (its handle may be the old one's address) needs
+            // its own, and a second call on the same window must not chain our handler to itself.
+            var ownButton = (IntPtr)(delegate* unmanaged<IntPtr, int, int, int, void>)&OnButton;
+            var ownKey = (IntPtr)(delegate* unmanaged<IntPtr, int, int, int, int, void>)&OnKey;
+            var button = setButton(window, ownButton);
+            var key = setKey(window, ownKey);
+            if (button != ownButton) s_raylibButton = (delegate* unmanaged<IntPtr, int, int, int, void>)button;
+            if (key != ownKey) s_raylibKey = (delegate* unmanaged<IntPtr, int, int, int, int, void>)key;
             Installed = true;
             return true;
         }
