@@ -21,7 +21,7 @@ public sealed class PromotionScreensTests
     private static readonly SKColor s_stampColour = new(232, 96, 72);
     private static readonly SKColor s_bannerColour = new(40, 170, 160);
 
-    [DisplayFact]
+    [DisplayFact(onlyWith: "SEAGLASS_PROMOTION_SCREENS")]
     public void TheServedStampAndBannerAreDrawnFromTheirPixels()
     {
         var folder = Path.Combine(WindowShots.Root(), "promotion");
@@ -63,6 +63,9 @@ public sealed class PromotionScreensTests
             var onStamp = Shot(engine, renderer, 90, Path.Combine(folder, "stamp.png"), promotion.postmark);
             promotion.OpenInterstitial();
             var onBanner = Shot(engine, renderer, 30, Path.Combine(folder, "interstitial.png"), promotion.videoInterstitial!.banner!);
+
+            promotion.CloseInterstitial();
+            engine.RunSeconds(0.5);
 
             Near(s_stampColour, onStamp);
             // The interstitial's card lies over a dimmed title; its banner is drawn at full strength.

@@ -40,7 +40,7 @@ internal sealed class PromotionServer : IDisposable
         {
             _listener.Stop();
         }
-        catch (ObjectDisposedException)
+        catch (Exception e) when (e is ObjectDisposedException or HttpListenerException)
         {
         }
         _listener.Close();
