@@ -179,4 +179,17 @@ public class ShipBoardPropTests
 
         Assert.Null(Rigs.Playing(bones));
     }
+
+    [Fact]
+    public void PropEnabledAgainListensAgain()
+    {
+        using var rig = new PropRig();
+        var (mouse, bones) = Make<mouseView>(rig, (p, b) => p.anim = b, "big sqwuak");
+        mouse.Enabled = false;
+        mouse.Enabled = true;
+
+        rig.HitBox(InteractionEvent.CLICK, "mouseHit");
+
+        Assert.Equal("big sqwuak", Rigs.Playing(bones));
+    }
 }
