@@ -21,7 +21,7 @@ public sealed class PromotionScreensTests
     private static readonly SKColor s_stampColour = new(232, 96, 72);
     private static readonly SKColor s_bannerColour = new(40, 170, 160);
 
-    [DisplayFact(onlyWith: "SEAGLASS_PROMOTION_SCREENS")]
+    [DisplayFact]
     public void TheServedStampAndBannerAreDrawnFromTheirPixels()
     {
         var folder = Path.Combine(WindowShots.Root(), "promotion");
