@@ -7,22 +7,35 @@ using System.Text;
 /// <summary>A loopback web server for one test: serves fixed bodies by path, optionally slowly or with an error status.</summary>
 internal sealed class PromotionServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private HttpListener _listener = new();
     private readonly Dictionary<string, (int Status, byte[] Body, int DelayMs)> _routes = new(StringComparer.Ordinal);
 
     public PromotionServer()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        Root = $"http://127.0.0.1:{port}/";
-        _listener.Prefixes.Add(Root);
-        _listener.Start();
+        // A free port found by probing can be taken again (by a client's ephemeral port) before the listener binds it.
+        for (var attempt = 1; ; attempt++)
+        {
+            var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            Root = $"http://127.0.0.1:{port}/";
+            _listener.Prefixes.Add(Root);
+            try
+            {
+                _listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 20)
+            {
+                _listener.Close();
+                _listener = new HttpListener();
+            }
+        }
         _ = Task.Run(Serve);
     }
 
-    public string Root { get; }
+    public string Root { get; private set; } = "";
 
     public List<string> Requests { get; } = [];
 
