@@ -28,7 +28,7 @@ internal sealed class PromotionServer : IDisposable
             }
             catch (HttpListenerException) when (attempt < 20)
             {
-                _listener.Close();
+                Close(_listener);
                 _listener = new HttpListener();
             }
         }
@@ -47,16 +47,19 @@ internal sealed class PromotionServer : IDisposable
         return Root + path;
     }
 
-    public void Dispose()
+    public void Dispose() => Close(_listener);
+
+    // Close alone: Stop followed by Close takes the prefix off twice, and the second time binds the port again
+    // to do it, which fails while the test's closed connections still hold it.
+    private static void Close(HttpListener listener)
     {
         try
         {
-            _listener.Stop();
+            listener.Close();
         }
         catch (Exception e) when (e is ObjectDisposedException or HttpListenerException)
         {
         }
-        _listener.Close();
     }
 
     private async Task Serve()
