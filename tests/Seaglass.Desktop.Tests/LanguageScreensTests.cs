@@ -100,6 +100,13 @@ public sealed class LanguageScreensTests
         shots.Frames(40);
         title.PresentParentsRiddle();
         shots.Frames(40, "riddle");
+        // The riddle's road leaves the settings behind their guard.
+        title.ParentsRiddleDidSolveRiddle(true);
+        shots.Frames(40);
+        ParentsCornerBuilder.SelectTab(corner, "settings");
+        shots.Frames(30, "corner-settings-guarded");
+        title.NavigateBack();
+        shots.Frames(40);
     }
 
     /// <summary>Runs frames at a fixed step, drawing and saving only the last one of a named screen and checking its texts.</summary>

@@ -40,7 +40,8 @@ public class IntroScene : SceneDefinition
         controller.titleMenu = title;
         controller.parentsMenu = ParentsCornerBuilder.Build(ui.Transform, controller, gate, title.Transform.Position + new Vector3(0f, CornerOffset, -20f));
         BuildRiddle(ui, controller);
-        KeypadBuilder.Build(ui.Transform);
+        controller.lockView = KeypadBuilder.Build(ui.Transform);
+        KeypadBuilder.RegisterTemplate(Engine.Current);
         PrivacyNoticeBuilder.Build(ui.Transform, handler);
         PromotionBuilder.Build(ui, ui.Transform, handler, gate);
         BuildDolphin(ui.Transform);

@@ -4,6 +4,7 @@ using System.Collections;
 using System.Numerics;
 using Seaglass.Engine;
 using Seaglass.Game.Core;
+using Seaglass.Game.Effects;
 using Seaglass.Game.Input;
 
 public sealed partial class IntroUIController
@@ -11,6 +12,11 @@ public sealed partial class IntroUIController
     public const string RiddleAnswerMessage = nameof(ParentsRiddleDidSolveRiddle);
     private const float SlideSeconds = 0.2f;
     private const float RatingHookDelay = 2f;
+    private const float GuardFadeSeconds = 0.21f;
+
+    // True while the corner is open through a typed year; the swipe riddle alone leaves the settings page guarded.
+    private bool _yearGiven;
+    private bool _guardBound;
 
     /// <summary>The keypad road to the corner.</summary>
     public void PresentParentsView()
@@ -47,6 +53,11 @@ public sealed partial class IntroUIController
             return;
         }
         if (!Prefs.HasKey(PrefKeys.DidPresentParentsMenuOnceKey)) Prefs.SetString(PrefKeys.DidPresentParentsMenuOnceKey, "True");
+        if (!Visible)
+        {
+            if (_yearGiven) UncoverSettings(animated: false);
+            else CoverSettings();
+        }
         if (BackButton is not null) BackButton.OnReturn += NavigateBack;
         SetTitleButtons(false);
         if (parentsMenu is not null)
@@ -75,6 +86,7 @@ public sealed partial class IntroUIController
     /// <summary>Closes the corner; also the back key's action while it is open.</summary>
     public void NavigateBack()
     {
+        _yearGiven = false;
         if (BackButton is not null) BackButton.OnReturn -= NavigateBack;
         SetTitleButtons(true);
         if (parentsMenu is not null)
@@ -96,7 +108,11 @@ public sealed partial class IntroUIController
     {
         var feedback = parentsMenu?.GetComponentInChildren<FeedbackViewController>(true);
         if (feedback is null) return false;
-        if (!Visible) ParentsRiddleDidSolveRiddle(true);
+        if (!Visible)
+        {
+            _yearGiven = true;
+            ParentsRiddleDidSolveRiddle(true);
+        }
         var tabs = parentsMenu!.GetComponentInChildren<Tapbar>(true);
         var tab = parentsMenu.GetComponentsInChildren<BetterSpriteButton>(true)
             .FirstOrDefault(b => b.Name == ParentsCornerBuilder.FeedbackPage + Tapbar.TabMarker);
@@ -120,7 +136,7 @@ public sealed partial class IntroUIController
             action();
             yield break;
         }
-        var lockView = FindObjectOfType<LockView>();
+        var lockView = Alive(this.lockView) ? this.lockView : FindObjectOfType<LockView>();
         if (lockView is null)
         {
             Log.Warning("# IntroUIController: no year keypad in the scene; the grown-ups' action stays undone");
@@ -130,6 +146,7 @@ public sealed partial class IntroUIController
         {
             lockView.OnUnlock.RemoveAllListeners();
             lockView.OnClose.RemoveListener(OnClosed);
+            _yearGiven = true;
             action();
         }
         void OnClosed()
@@ -140,6 +157,56 @@ public sealed partial class IntroUIController
         lockView.OnUnlock.AddListener(OnUnlocked);
         lockView.OnClose.AddListener(OnClosed);
         lockView.Present(true);
+    }
+
+    /// <summary>The settings guard's button: asks for the year on the guard's own keypad.</summary>
+    public void DidTapSettingsGuard()
+    {
+        if (!Alive(settingsGuard)) return;
+        if (!_guardBound && settingsGuard!.lockView?.SpawnedLockView is { } keypad)
+        {
+            keypad.OnUnlock.AddListener(() =>
+            {
+                _yearGiven = true;
+                UncoverSettings(animated: true);
+            });
+            _guardBound = true;
+        }
+        settingsGuard!.DidTabParentsCorner();
+    }
+
+    /// <summary>Whether the settings page is covered by its guard.</summary>
+    public bool SettingsCovered => Alive(settingsGuard) && settingsGuard!.Interactable;
+
+    private void CoverSettings()
+    {
+        if (!Alive(settingsGuard)) return;
+        var guard = settingsGuard!;
+        guard.Present(false);
+        SetGuard(guard, covered: true, animated: false);
+    }
+
+    private void UncoverSettings(bool animated)
+    {
+        if (!Alive(settingsGuard)) return;
+        var guard = settingsGuard!;
+        guard.Dismiss(animated);
+        SetGuard(guard, covered: false, animated);
+    }
+
+    // The page's own switches take no press while it is covered; the guard fades as it slides up off the page.
+    private static void SetGuard(ParentsCornerGuard guard, bool covered, bool animated)
+    {
+        guard.Interactable = covered;
+        if (guard.canvasGroup is { } group)
+        {
+            group.BlocksRaycasts = covered;
+            Tweening.Kill(group);
+            if (animated) group.alphaTo(GuardFadeSeconds, covered ? 1f : 0f, false);
+            else group.Alpha = covered ? 1f : 0f;
+        }
+        if (guard.Transform.Parent?.Parent?.Parent is { } page)
+            foreach (var button in page.GetComponentsInChildren<BetterSpriteButton>(true)) button.Enabled = !covered;
     }
 
     private void SetTitleButtons(bool on)

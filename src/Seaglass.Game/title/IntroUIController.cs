@@ -43,6 +43,8 @@ public sealed partial class IntroUIController : Behaviour
     public GameObject? parentsRiddle;
     public FadeInPlane? belowParentsRiddleCover;
     public AndroidBackButtonBehaviour? BackButton;
+    public LockView? lockView;
+    public ParentsCornerGuard? settingsGuard;
 
     public bool Visible { get; private set; }
 

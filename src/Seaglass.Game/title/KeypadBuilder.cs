@@ -9,11 +9,25 @@ public static class KeypadBuilder
     public const string PanelName = "lockview";
     public const string CloseName = "lockview.close";
 
+    /// <summary>The keypad panel alone, as an object template, for a keypad made where a page wants one.</summary>
+    public const string TemplatePath = "title/lockview";
+
     public static LockView Build(Transform parent)
     {
         var canvas = TitleStage.ScreenCanvas("lockview.canvas", parent);
         canvas.SortingOrder = 50;
-        var panel = TitleStage.Rect(PanelName, canvas.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280, 720));
+        return BuildPanel(canvas.Transform);
+    }
+
+    public static void RegisterTemplate(Engine engine)
+    {
+        if (engine.Templates.Find(TemplatePath) is null) engine.Templates.Register(TemplatePath, () => BuildPanel(null).GameObject);
+    }
+
+    /// <summary>The full-screen panel with its shade, card and keys, on a canvas or (as a template) on its own.</summary>
+    private static LockView BuildPanel(Transform? canvas)
+    {
+        var panel = TitleStage.Rect(PanelName, canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280, 720));
         panel.AnchorMin = Vector2.Zero;
         panel.AnchorMax = Vector2.One;
         panel.SizeDelta = Vector2.Zero;

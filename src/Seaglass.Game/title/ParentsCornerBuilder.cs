@@ -15,6 +15,7 @@ public static class ParentsCornerBuilder
     public const string TabBarName = "parents.tabs";
     public const string LanguagesName = "parents.languages";
     public const string PrivacyViewName = "parents.privacy";
+    public const string GuardName = "parents.guard";
 
     /// <summary>The width the corner is drawn for; narrower windows scale it down to fit.</summary>
     public const float DesignWidth = 1220f;
@@ -53,6 +54,7 @@ public static class ParentsCornerBuilder
         var pages = PageNames.Select(name => Page(name, tabs.Transform)).ToArray();
         tabs.AddComponent<Tapbar>();
         BuildSettings(pages[2], controller);
+        controller.settingsGuard = BuildGuard(pages[2], controller);
         BuildFeedback(pages[3], gate);
         TitleStage.Button(CloseButtonName, "close", m, new Vector3(540f, 245f, 0f), 0.8f, Order + 3, controller.NavigateBack);
         return menu;
@@ -147,6 +149,46 @@ public static class ParentsCornerBuilder
         FitOneLine(unsaved, SaveProblemLine.Width);
         page.GameObject.AddComponent<SaveProblemLine>().line = unsaved.GameObject;
     }
+
+    /// <summary>
+    /// The panel that covers the settings page until a year is typed on its own keypad: a screen canvas kept over the
+    /// page's area, below the tabs, so the tabs and the close button stay live beside it.
+    /// </summary>
+    private static ParentsCornerGuard BuildGuard(Transform page, IntroUIController controller)
+    {
+        var canvas = TitleStage.ScreenCanvas(GuardName + ".canvas", page);
+        canvas.SortingOrder = 40;
+        var frame = TitleStage.Rect(GuardName + ".frame", canvas.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var over = frame.GameObject.AddComponent<CanvasRectOverWorld>();
+        over.target = page;
+        over.center = new Vector2(0f, -65f);
+        over.size = new Vector2(1090f, 400f);
+        var panel = TitleStage.Rect(GuardName, frame.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        panel.AnchorMin = Vector2.Zero;
+        panel.AnchorMax = Vector2.One;
+        var card = panel.GameObject.AddComponent<Image>();
+        card.Color = new Color(1f, 0.965f, 0.875f); // the panel's own cream
+        panel.GameObject.AddComponent<CanvasGroup>();
+        var lockIcon = TitleStage.Rect(GuardName + ".lock", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 70f), new Vector2(120f, 120f));
+        var icon = lockIcon.GameObject.AddComponent<Image>();
+        icon.SetSprite(TitleStage.SpritePath, "parents");
+        icon.RaycastTarget = false;
+        var message = TitleStage.Rect(GuardName + ".message", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -70f), new Vector2(900f, 110f));
+        var text = TitleStage.UIText(GuardName + ".text", message.Transform, "", 28, TitleStage.Ink);
+        text.GameObject.AddComponent<LocalizedLabel>().key = GuardTextKey;
+        var button = panel.GameObject.AddComponent<Button>();
+        button.TargetGraphic = card;
+        button.OnClick.AddListener(controller.DidTapSettingsGuard);
+        var placeholder = new GameObject(GuardName + ".keypad");
+        placeholder.Transform.SetParent(canvas.Transform, false);
+        placeholder.AddComponent<RectTransform>();
+        var guard = panel.GameObject.AddComponent<ParentsCornerGuard>();
+        guard.lockView = placeholder.AddComponent<LockViewPlaceholder>();
+        guard.lockView.prefabPath = KeypadBuilder.TemplatePath;
+        return guard;
+    }
+
+    public const string GuardTextKey = "guard.settings";
 
     private static void BuildFeedback(Transform page, AgeGateHandler gate)
     {

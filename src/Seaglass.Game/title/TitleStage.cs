@@ -90,10 +90,10 @@ public static class TitleStage
         return canvas;
     }
 
-    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 at, Vector2 size)
+    public static RectTransform Rect(string name, Transform? parent, Vector2 anchor, Vector2 at, Vector2 size)
     {
         var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
+        if (parent is not null) go.Transform.SetParent(parent, false);
         var rect = go.AddComponent<RectTransform>();
         rect.AnchorMin = rect.AnchorMax = anchor;
         rect.AnchoredPosition = at;

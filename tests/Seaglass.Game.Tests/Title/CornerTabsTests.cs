@@ -195,7 +195,7 @@ public class CornerTabsTests
     {
         foreach (var label in corner.GetComponentsInChildren<LocalizedLabel>().Where(l => l.key.Length > 0))
         {
-            var text = label.GetComponent<TextMesh>()!.Text;
+            var text = label.GetComponent<TextMesh>()?.Text ?? label.GetComponent<Text>()!.Content;
             Assert.Equal(TitleTexts.Get(label.key, language), text);
             Assert.NotEqual("", text.Trim());
         }

@@ -57,7 +57,8 @@ internal sealed class TitleRig : IDisposable
 
     public IntroUIController Title { get; private set; } = null!;
 
-    public LockView Keypad => EngineObject.FindObjectOfType<LockView>()!;
+    /// <summary>The title's own keypad (a guarded page makes its own beside it).</summary>
+    public LockView Keypad => Title?.lockView ?? EngineObject.FindObjectOfType<LockView>()!;
 
     public IntroUIController EnterTitle()
     {
