@@ -15,6 +15,7 @@ internal sealed class RasterJob
     private int _claimed;
     private SKBitmap? _bitmap;
     private string? _fault;
+    private MipChain? _mips;
 
     public RasterJob(RasterCache cache, string path, int scale)
     {
@@ -31,6 +32,7 @@ internal sealed class RasterJob
         try
         {
             _bitmap = _cache.Load(_path, _scale, out _fault);
+            if (_bitmap is { ColorType: SkiaSharp.SKColorType.Rgba8888 } b) _mips = MipChain.Build(b.GetPixelSpan(), b.Width, b.Height);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -50,12 +52,16 @@ internal sealed class RasterJob
     }
 
     /// <summary>The bitmap (the caller owns it), or null with the reason.</summary>
-    public SKBitmap? Wait(out string? fault)
+    public SKBitmap? Wait(out string? fault) => Wait(out fault, out _);
+
+    /// <summary>The bitmap and its mipmap levels, made on the thread that ran the job.</summary>
+    public SKBitmap? Wait(out string? fault, out MipChain? mips)
     {
         Run();
         _done.Wait();
         _done.Dispose();
         fault = _fault;
+        mips = _mips;
         return _bitmap;
     }
 }

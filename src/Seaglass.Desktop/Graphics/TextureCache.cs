@@ -89,7 +89,8 @@ public sealed class TextureCache : IDisposable
         if (_svg.TryGetValue((path, scale), out var known)) return known;
         string? fault;
         SKBitmap? bitmap;
-        if (_jobs.Remove((path, scale), out var job)) bitmap = job.Wait(out fault);
+        MipChain? mips = null;
+        if (_jobs.Remove((path, scale), out var job)) bitmap = job.Wait(out fault, out mips);
         else bitmap = _disk.Load(path, scale, out fault);
         GpuTexture gpu;
         if (bitmap is null)
@@ -99,7 +100,7 @@ public sealed class TextureCache : IDisposable
         }
         else
         {
-            using (bitmap) gpu = TextureUpload.FromBitmap(bitmap, mipmaps: true);
+            using (bitmap) gpu = TextureUpload.FromBitmap(bitmap, mipmaps: true, mips);
             RasterizedCount++;
         }
         _svg[(path, scale)] = gpu;
