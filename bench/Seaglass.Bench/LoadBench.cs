@@ -257,7 +257,7 @@ public static class LoadBench
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         while (process.StandardOutput.ReadLine() is { } line)
-            if (seen < 0 && line.Contains("scene started: intro", StringComparison.Ordinal)) seen = clock.Elapsed.TotalSeconds;
+            if (seen < 0 && line.Contains("scene drawn: intro", StringComparison.Ordinal)) seen = clock.Elapsed.TotalSeconds;
         process.WaitForExit();
         return seen;
     }

@@ -48,9 +48,12 @@ public sealed class DesktopHost
     public FrameStats Stats { get; } = new();
 
     /// <summary>Runs the engine until the window closes; returns the process exit code.</summary>
-    public int Run(Engine engine)
+    public int Run(Engine engine, Task? setup = null)
     {
-        if (!OpenWindow())
+        var opened = OpenWindow();
+        // The game's own set-up, run while the window opened; its fault is the host's.
+        setup?.GetAwaiter().GetResult();
+        if (!opened)
         {
             Log.Error("could not open a window");
             return 4;
@@ -118,6 +121,9 @@ public sealed class DesktopHost
         var viewport = CurrentViewport();
         input.Poll(viewport);
         var last = _clock.Elapsed.TotalSeconds;
+        // A scene is ready for a tap once its first frame is on screen: that moment is logged, for load timing.
+        var started = new List<string>();
+        engine.Scenes.SceneStarted += scene => started.Add(scene.Name);
         while (!ShouldStop(engine))
         {
             var frameStart = _clock.Elapsed.TotalSeconds;
@@ -145,6 +151,8 @@ public sealed class DesktopHost
             Rlgl.PopMatrix();
             if (lastFrame && _options.Screenshot is { } path) WriteScreenshot(path);
             Raylib.EndDrawing();
+            foreach (var name in started) Log.Info($"scene drawn: {name}");
+            started.Clear();
             Stats.Add(frameMs - _drawMs, _drawMs + Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             input.Poll(viewport);
             if (lastFrame) break;

@@ -44,8 +44,18 @@ public static class Program
 
     private static int Run(DesktopOptions options, TextWriter? logFile)
     {
+        StartupWarmup.Begin();
         using var engine = new Engine(EngineOptionsFor(options, logFile));
         engine.MakeCurrent();
+        // Listening before the first scene starts: a stop asked for during start-up is still a clean quit.
+        using var signals = ShutdownSignals.Listen();
+        // The game is set up on a worker while the window opens; the host waits for it before the first frame.
+        var setup = Task.Run(() => SetUp(engine, options));
+        return new DesktopHost(options, signals).Run(engine, setup);
+    }
+
+    private static void SetUp(Engine engine, DesktopOptions options)
+    {
         Seaglass.Game.SeaglassGame.Register(engine);
         var gameScenes = engine.Scenes.RegisteredNames.ToHashSet();
         engine.Scenes.Register(new Sandbox.SandboxScene());
@@ -53,10 +63,7 @@ public static class Program
         Seaglass.Game.Puzzle.BoardDevStart.Puzzle = options.Puzzle;
         Seaglass.Game.Core.DevStart.EditorTools = options.EditorTools;
         Seaglass.Game.Input.ScreenMetricsSource.Current = new Seaglass.Game.Input.DesktopScreenMetricsSource(options.LargeScreen);
-        // Listening before the first scene starts: a stop asked for during start-up is still a clean quit.
-        using var signals = ShutdownSignals.Listen();
         StartScene(engine, options.Scene, gameScenes);
-        return new DesktopHost(options, signals).Run(engine);
     }
 
     public static EngineOptions EngineOptionsFor(DesktopOptions options, TextWriter? logFile) => new()

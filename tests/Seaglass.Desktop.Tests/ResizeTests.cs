@@ -67,7 +67,7 @@ public sealed class ResizeTests : IDisposable
         if (Environment.GetEnvironmentVariable("DISPLAY") is null) return;
         var data = Path.Combine(_dir, "data");
         using var game = DesktopSession.Start(new[] { "--size", "1280x720", "--mute", "--log-level", "info", "--scene", "intro", "--data-dir", data });
-        game.WaitFor("scene started: intro");
+        game.WaitFor("scene drawn: intro");
         Thread.Sleep(3000);
         if (corner) OpenCorner(game.Id);
         Assert.True(X11Window.Resize(game.Id, width, height), "the game's window was not found");

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
@@ -7,8 +8,22 @@ namespace Seaglass.Desktop.Text;
 /// <summary>Asks fontconfig's <c>fc-match</c> which file holds the system's sans-serif face for a language.</summary>
 public static class FontConfig
 {
+    // Asked once per language and run: each answer is a process start.
+    private static readonly ConcurrentDictionary<string, Lazy<FontMatch?>> s_known = new(StringComparer.OrdinalIgnoreCase);
+
     /// <summary>The match, or null when fc-match is absent, fails or names no readable file.</summary>
-    public static FontMatch? Match(string language)
+    public static FontMatch? Match(string language) => Known(language).Value;
+
+    /// <summary>Starts asking for the languages' faces on worker threads, so the first text of each does not wait.</summary>
+    public static void Prefetch(IEnumerable<string> languages)
+    {
+        foreach (var language in languages)
+            ThreadPool.QueueUserWorkItem(static lazy => _ = lazy.Value, Known(language), preferLocal: false);
+    }
+
+    private static Lazy<FontMatch?> Known(string language) => s_known.GetOrAdd(language, static l => new Lazy<FontMatch?>(() => Ask(l)));
+
+    private static FontMatch? Ask(string language)
     {
         var info = new ProcessStartInfo("fc-match")
         {

@@ -25,6 +25,9 @@ public sealed class FontSource : IDisposable
 
     public FontSource(Func<string, FontMatch?>? match = null) => _match = match ?? FontConfig.Match;
 
+    /// <summary>Every language a face is looked up for, the Latin one first.</summary>
+    public static IEnumerable<string> Languages => s_languages.Select(l => l.Language);
+
     /// <summary>The Latin face, or Skia's default when fontconfig found none.</summary>
     public SKTypeface Fallback => _fallback ??= Face("en") ?? SKTypeface.Default;
 

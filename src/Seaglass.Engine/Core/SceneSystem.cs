@@ -27,6 +27,9 @@ public sealed class SceneSystem
 
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
 
+    /// <summary>Raised for each scene as its first frame's starts have run, once per load.</summary>
+    public event Action<Scene>? SceneStarted;
+
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
 
     public Scene ActiveScene => _active;
@@ -194,6 +197,7 @@ public sealed class SceneSystem
             if (s.StartLogged || s.BuildIndex < 0) continue;
             s.StartLogged = true;
             Log.Info($"scene started: {s.Name}");
+            SceneStarted?.Invoke(s);
         }
     }
 

@@ -1,0 +1,30 @@
+namespace Seaglass.Desktop;
+
+using System.Text.Json.Nodes;
+using Seaglass.Desktop.Text;
+
+/// <summary>
+/// Work started on worker threads as the process starts, so the first scene does not wait for it on the frame's
+/// thread: the system's font files for every script, and the compiling of the JSON readers the title's texts and
+/// settings go through. Nothing here touches the game's state.
+/// </summary>
+public static class StartupWarmup
+{
+    public static void Begin()
+    {
+        FontConfig.Prefetch(FontSource.Languages);
+        ThreadPool.QueueUserWorkItem(static state =>
+        {
+            try
+            {
+                Seaglass.Game.Core.Localization.Parse("""{"supportedLanguages":["English"]}""", out _);
+                Seaglass.Game.Title.TitleTexts.Parse("""{"a":"b"}""", out _);
+                _ = new JsonObject { ["a"] = "b" }.ToJsonString();
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // Only a head start: the same work is done again where it is needed.
+            }
+        });
+    }
+}
