@@ -86,6 +86,12 @@ public sealed partial class IntroUIController
     /// <summary>Closes the corner; also the back key's action while it is open.</summary>
     public void NavigateBack()
     {
+        // The back key closes what is on top: the settings guard's keypad before the corner beneath it.
+        if (settingsGuard?.lockView?.spawnedLockView is { Interactable: true } guardKeypad && Alive(guardKeypad))
+        {
+            guardKeypad.DidTabClose();
+            return;
+        }
         _yearGiven = false;
         if (BackButton is not null) BackButton.OnReturn -= NavigateBack;
         SetTitleButtons(true);

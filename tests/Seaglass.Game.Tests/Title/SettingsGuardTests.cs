@@ -36,6 +36,15 @@ public class SettingsGuardTests
         var keypad = title.settingsGuard!.lockView!.spawnedLockView!;
         Assert.True(keypad.Interactable && keypad.Alpha > 0.99f, "the guard's keypad is shown");
         Assert.False(rig.Keypad.Interactable, "the title's keypad stays hidden");
+
+        // The back key closes the keypad alone; the corner and its guard stay.
+        rig.Engine.Input.Scripted.NextFrame().KeyDown(KeyCode.Escape);
+        rig.RunFor(0.5);
+        Assert.False(keypad.Interactable);
+        Assert.True(title.Visible && title.SettingsCovered);
+        ModalTapGridTests.Tap(rig.Engine, guard.Center);
+        rig.RunFor(0.3);
+        Assert.True(keypad.Interactable);
         foreach (var c in rig.Keypad.LowestYear.ToString()) keypad.DidTapKeypadNumber(c - '0');
         rig.RunFor(0.5);
 
