@@ -476,6 +476,8 @@ def p_barrel_f2(w=55, h=80):
 HULL = "M20 14 L1610 14 Q1660 14 1690 6 Q1640 150 1520 300 Q1480 322 1420 322 L160 322 Q80 322 50 250 Q30 160 20 14 Z"
 
 def sx(X): return (X + 1800) / 2
+# The drawing's x runs 50 right of the world's: the steam pipe's piece spans world -430 to -50 at world y -110.
+STEAM_PIPE_ENDS = ((-410, -380), (0, 30))
 def sy(Y): return (Y + 600) / 2
 
 def room(x0, x1, y0, y1, wall, floor="#c49a6c"):
@@ -509,6 +511,9 @@ def bg_inside():
     # stairwell: stairs up to the deck
     pts = " ".join(f"L{sx(-60 - i*45):.1f} {sy(580 - i*58):.1f} L{sx(-60 - (i+1)*45):.1f} {sy(580 - i*58):.1f}" for i in range(10))
     out.append(line(f"M{sx(-60)} {sy(580)} " + pts, "#8a5a2b", 7))
+    # the steam pipe's open ends, either side of the gap its piece fills; they puff steam until it is in
+    for X0, X1 in STEAM_PIPE_ENDS:
+        out.append(rect(sx(X0), sy(130) - 13, sx(X1) - sx(X0), 26, "#8a969e", 3, "#6d7f8c", 3))
     # hold: planks
     for X in range(150, 1430, 200):
         out.append(line(f"M{sx(X)} {sy(30)} L{sx(X)} {sy(570)}", "#c4a06c", 4))
@@ -921,7 +926,17 @@ def templates_xml():
             comp("TapMessage", onTap="@:switchLight"), comp("TapMessage", onTap="@starsField:switchLight")]) for name, dy in (("sun", 0), ("moon", night_at))] + [
         comp("BoatBackgroundView", dayY="-60", nightY=f"{-60 - night_at}"),
     ]) + "</template>\n")
-    t.append('  <template path="backgrounds/boat inside">' + obj("walls", 750, 40, 0, "boat inside", "backgrounds", 2) + "</template>\n")
+    # Steam puffs from the pipe's open ends until its piece is in. Drawn by the board's camera (in front of the slots
+    # at z 600-, behind the pieces at 300-), the walls being the second background (z 699).
+    px, py = world("frame0", "steam pipe", origin=(-850, 60))
+    half = size("frame0", "steam pipe")[0] / 2
+    steam = [obj(f"steam {side}", px + dx * (half - 6), py, 0, comps=[comp("ParticleSystem", Loop="true", Duration="1",
+                 EmissionRate="24", StartLifetime="1.5", StartSpeed="45", StartSize="70", StartColor="#ffffff",
+                 ColorOverLifetimeEnd="rgba(255,255,255,0)", SizeOverLifetimeEnd="2.2", GravityModifier="-12",
+                 Shape="Circle", ShapeRadius="8")]) for side, dx in (("left", -1), ("right", 1))]
+    leak = obj("steam leak", 0, 0, -200, comps=[comp("DeactivateAfterpuzzlepiece", trigger="steam pipe", delay="1")],
+               children=steam).replace("<object ", '<object tag="AlwaysDefaultLayer" ', 1)
+    t.append('  <template path="backgrounds/boat inside">' + obj("walls", 750, 40, 0, "boat inside", "backgrounds", 2) + leak + "</template>\n")
     # two smiling clouds drift over the sea; once the ship is finished a tap sends one racing off. They are scenery
     # of the sky, drawn with the backgrounds and so behind the piece tray; their touch areas stay on the board's layer.
     # The clouds' holder is the third background (z 698): the clouds stand at z 640 and the race's at 600, in front of

@@ -23,9 +23,7 @@ public class DeactivateAfterpuzzlepiece : View
 
     public void OnPieceComplete(IEvent evt)
     {
-        var pieceId = (evt.data as GameBoardEventData)?.pieceId;
-        Log.Info(pieceId ?? "");
-        if (pieceId == trigger) StartRoutine(StopAfterDelay());
+        if ((evt.data as GameBoardEventData)?.pieceId == trigger) StartRoutine(StopAfterDelay());
     }
 
     public void EnableEmission(bool enabled)
@@ -36,7 +34,6 @@ public class DeactivateAfterpuzzlepiece : View
 
     private IEnumerator StopAfterDelay()
     {
-        Log.Info("IT WORKED");
         yield return new WaitForSeconds(delay);
         EnableEmission(false);
     }

@@ -91,6 +91,7 @@ public class ReefPuzzleTests
         { "eel", ["eel_bite", "morayeel"], "eelout" },
         { "anemone5", [], SeaanemoneView.DownClip },
         { "anemone6", [], "anenome pop up" },
+        { "clownfish", ["reef_clownfish"], "clownfish wag" },
     };
 
     [Theory]
@@ -110,6 +111,25 @@ public class ReefPuzzleTests
         Assert.True(playing, $"{id} does not play '{clip}'");
         reef.Rig.Seconds(2.5f);
         Assert.Equal(sounds, reef.Sounds.Where(sounds.Contains).Distinct());
+    }
+
+    [Fact]
+    public void TheClownfishBlowsItsBubblesForAMomentAfterATap()
+    {
+        using var reef = new ReefBoard();
+        reef.PlayUntil(() => reef.Keys().Contains("FRAME_COMPLETEreefframe1"));
+        reef.Rig.Seconds(1f);
+        var fish = GameObject.Find("clownfish")!.GetComponent<directViewClickSprite>()!;
+        var bubbles = Assert.Single(fish.systems);
+        Assert.Equal(0, bubbles.ParticleCount);
+
+        reef.Tap(fish.GameObject);
+        reef.Rig.Seconds(0.75f);
+        Assert.Equal(0, bubbles.ParticleCount);
+        reef.Rig.Seconds(0.45f);
+        Assert.True(bubbles is { EmissionEnabled: true, ParticleCount: > 0 }, "blowing bubbles 1.2 s after the tap");
+        reef.Rig.Seconds(0.2f);
+        Assert.False(bubbles.EmissionEnabled);
     }
 
     [Fact]
