@@ -23,7 +23,10 @@ public class DeactivateAfterpuzzlepiece : View
 
     public void OnPieceComplete(IEvent evt)
     {
-        if ((evt.data as GameBoardEventData)?.pieceId == trigger) StartRoutine(StopAfterDelay());
+        var pieceId = (evt.data as GameBoardEventData)?.pieceId;
+        // Traces for whoever builds a picture with it; a player's log at its usual level stays quiet.
+        Log.Debug(pieceId ?? "");
+        if (pieceId == trigger) StartRoutine(StopAfterDelay());
     }
 
     public void EnableEmission(bool enabled)
@@ -34,6 +37,7 @@ public class DeactivateAfterpuzzlepiece : View
 
     private IEnumerator StopAfterDelay()
     {
+        Log.Debug("IT WORKED");
         yield return new WaitForSeconds(delay);
         EnableEmission(false);
     }

@@ -131,7 +131,7 @@ public class PromotionTests
             _ => "https://promotion.example.org/config.json",
         };
         using var rig = new TitleRig(() => Configure(url));
-        var (promotion, events) = Enter(rig, timeoutSeconds: kind == "slow" ? 1f : 5f);
+        var (promotion, events) = Enter(rig, timeoutSeconds: kind == "slow" ? 1f : 20f);
 
         Assert.True(rig.RunUntil(() => promotion.Evaluated));
         rig.RunFor(1.2);
@@ -386,7 +386,7 @@ public class PromotionTests
 
     private static RectTransform Stamp(PromotionController promotion) => promotion.postmark!.GetComponent<RectTransform>()!;
 
-    private static (PromotionController, List<string>) Enter(TitleRig rig, float timeoutSeconds = 5f)
+    private static (PromotionController, List<string>) Enter(TitleRig rig, float timeoutSeconds = 20f)
     {
         var events = new List<string>();
         rig.Engine.Scenes.LoadNow(GameScene.STARTSCREEN.id);

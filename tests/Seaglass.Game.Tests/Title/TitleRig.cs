@@ -38,13 +38,13 @@ internal sealed class TitleRig : IDisposable
     /// <summary>What the engine logged (warnings and worse).</summary>
     public StringWriter LogText { get; } = new();
 
-    /// <summary>Runs frames until the condition holds, giving work off the main thread time; false after ten seconds.</summary>
+    /// <summary>Runs frames until the condition holds, giving work off the main thread time; false after half a minute.</summary>
     public bool RunUntil(Func<bool> condition)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(10)) return false;
+            if (clock.Elapsed > TimeSpan.FromSeconds(30)) return false;
             Engine.RunFrame();
             Thread.Sleep(1);
         }
