@@ -31,6 +31,7 @@ public sealed class DesktopHost
     private readonly ShutdownSignals? _signals;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _drawMs;
+    private bool _closeRequested;
 
     public DesktopHost(DesktopOptions options, ShutdownSignals? signals = null)
     {
@@ -114,7 +115,11 @@ public sealed class DesktopHost
     }
 
     private bool ShouldStop(Engine engine) =>
-        Raylib.WindowShouldClose() || engine.QuitRequested || _signals?.StopRequested == true;
+        LatchClose() || engine.QuitRequested || _signals?.StopRequested == true;
+
+    // The window's close flag holds only what the last poll of events saw, and every poll clears it: read after each
+    // poll and kept, so a close that arrives with a frame's events is not wiped by the next poll.
+    private bool LatchClose() => _closeRequested |= Raylib.WindowShouldClose();
 
     private void Loop(Engine engine, FrameRenderer renderer, RaylibInput input, RaylibAudioOutput? audio)
     {
@@ -151,6 +156,7 @@ public sealed class DesktopHost
             Rlgl.PopMatrix();
             if (lastFrame && _options.Screenshot is { } path) WriteScreenshot(path);
             Raylib.EndDrawing();
+            LatchClose();
             foreach (var name in started) Log.Info($"scene drawn: {name}");
             started.Clear();
             Stats.Add(frameMs - _drawMs, _drawMs + Stopwatch.GetElapsedTime(start).TotalMilliseconds);

@@ -45,7 +45,6 @@ public sealed class DesktopSession : IDisposable
     }
 
     /// <summary>True once the program has ended, waiting at most the seconds given.</summary>
-    public bool EndsWithin(int seconds) => _process.WaitForExit(TimeSpan.FromSeconds(seconds));
 
     public (int ExitCode, string Output) WaitForExit(int seconds = 30)
     {

@@ -31,13 +31,8 @@ public sealed class QuitWayTests : IDisposable
         {
             game.WaitFor("scene started: menu");
             Thread.Sleep(1500);
-            // A close request that reaches the window before its handlers are set up is lost: ask again, as a user would.
-            if (way == "close")
-                for (var ask = 0; ask < 3; ask++)
-                {
-                    Assert.True(X11Window.Close(game.Id), "the game's window was not found");
-                    if (game.EndsWithin(10)) break;
-                }
+            // One close request is enough: it must not be lost between two polls of the window's events.
+            if (way == "close") Assert.True(X11Window.Close(game.Id), "the game's window was not found");
             else Assert.Equal(0, HostTests.Signal(game.Id, way));
             var (code, output) = game.WaitForExit();
             Assert.True(code == 0, output);
