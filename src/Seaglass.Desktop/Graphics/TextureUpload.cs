@@ -6,60 +6,31 @@ namespace Seaglass.Desktop.Graphics;
 /// <summary>Copies pixels in memory to GPU textures; needs the window's GL context, so only the main thread calls it.</summary>
 public static class TextureUpload
 {
-    /// <summary>Uploads an RGBA bitmap (straight alpha); mipmaps help art that is drawn smaller than it was rasterised.</summary>
+    /// <summary>
+    /// Uploads an RGBA bitmap (straight alpha); mipmaps help art that is drawn smaller than it was rasterised. Levels made
+    /// beforehand on a worker are uploaded as they are; without them they are made here.
+    /// </summary>
     public static unsafe GpuTexture FromBitmap(SKBitmap bitmap, bool mipmaps, MipChain? chain = null)
     {
-        if (mipmaps)
-        {
-            chain ??= MipChain.Build(new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), bitmap.Width * bitmap.Height * 4), bitmap.Width, bitmap.Height);
-            return FromChain(chain, bitmap.Width, bitmap.Height);
-        }
-        var image = new Image
-        {
-            Data = (void*)bitmap.GetPixels(),
-            Width = bitmap.Width,
-            Height = bitmap.Height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        return Finish(Raylib.LoadTextureFromImage(image), mipmaps: false);
-    }
-
-    /// <summary>
-    /// Uploads every level of a chain made beforehand: the driver's own mipmap generation costs the frame's thread far
-    /// more than copying levels made on a worker.
-    /// </summary>
-    public static unsafe GpuTexture FromChain(MipChain chain, int width, int height)
-    {
-        fixed (byte* p = chain.Data)
-        {
-            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = chain.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, chain.Levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return new GpuTexture(texture);
-        }
+        var pixels = new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), bitmap.Width * bitmap.Height * 4);
+        if (!mipmaps) return Upload(pixels, bitmap.Width, bitmap.Height, 1);
+        chain ??= MipChain.Build(pixels, bitmap.Width, bitmap.Height);
+        return Upload(chain.Data, bitmap.Width, bitmap.Height, chain.Levels);
     }
 
     /// <summary>Uploads RGBA bytes, top row first.</summary>
-    public static unsafe GpuTexture FromRgba(byte[] rgba, int width, int height, bool mipmaps = false)
-    {
-        fixed (byte* p = rgba)
-        {
-            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            return Finish(Raylib.LoadTextureFromImage(image), mipmaps);
-        }
-    }
+    public static GpuTexture FromRgba(byte[] rgba, int width, int height) => Upload(rgba, width, height, 1);
 
-    private static GpuTexture Finish(Texture2D texture, bool mipmaps)
+    // Every level is copied as given: the driver's own mipmap generation costs the frame's thread far more.
+    private static unsafe GpuTexture Upload(ReadOnlySpan<byte> levels, int width, int height, int count)
     {
-        if (mipmaps)
+        fixed (byte* p = levels)
         {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = count, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, count > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return new GpuTexture(texture);
         }
-        else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new GpuTexture(texture);
     }
 }

@@ -13,13 +13,16 @@ public sealed class CanvasRectOverWorld : Behaviour
     public Vector2 center;
     public Vector2 size;
 
+    private RectTransform? _rect;
+
     protected override void Start() => Follow();
 
     protected override void LateUpdate() => Follow();
 
     public void Follow()
     {
-        if (!Alive(target) || Camera.Main is not { } camera || GetComponent<RectTransform>() is not { } rect) return;
+        var rect = _rect ??= GetComponent<RectTransform>();
+        if (!Alive(target) || Camera.Main is not { } camera || rect is null) return;
         var scale = rect.Canvas?.ScaleFactor ?? 1f;
         var a = camera.WorldToScreenPoint(target!.TransformPoint(new Vector3(center - size / 2f, 0f)));
         var b = camera.WorldToScreenPoint(target.TransformPoint(new Vector3(center + size / 2f, 0f)));

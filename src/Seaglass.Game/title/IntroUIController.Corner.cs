@@ -211,7 +211,7 @@ public sealed partial class IntroUIController
             if (animated) group.alphaTo(GuardFadeSeconds, covered ? 1f : 0f, false);
             else group.Alpha = covered ? 1f : 0f;
         }
-        if (guard.Transform.Parent?.Parent?.Parent is { } page)
+        if (guard.Transform.Parent?.GetComponent<CanvasRectOverWorld>()?.target is { } page)
             foreach (var button in page.GetComponentsInChildren<BetterSpriteButton>(true)) button.Enabled = !covered;
     }
 

@@ -16,6 +16,7 @@ public static class ParentsCornerBuilder
     public const string LanguagesName = "parents.languages";
     public const string PrivacyViewName = "parents.privacy";
     public const string GuardName = "parents.guard";
+    public const string GuardTextKey = "guard.settings";
 
     /// <summary>The width the corner is drawn for; narrower windows scale it down to fit.</summary>
     public const float DesignWidth = 1220f;
@@ -187,8 +188,6 @@ public static class ParentsCornerBuilder
         guard.lockView.prefabPath = KeypadBuilder.TemplatePath;
         return guard;
     }
-
-    public const string GuardTextKey = "guard.settings";
 
     private static void BuildFeedback(Transform page, AgeGateHandler gate)
     {

@@ -63,7 +63,7 @@ public class SettingsGuardTests
         var title = CornerTabsTests.OpenCorner(rig);
         rig.Click(GameObject.Find("settings" + Tapbar.TabMarker)!);
         Assert.False(title.SettingsCovered);
-        Assert.Null(UISystemHit(rig, Guard().Center));
+        Assert.Null(rig.Engine.UI.HitTest(Guard().Center));
 
         title.NavigateBack();
         rig.RunFor(0.5);
@@ -88,8 +88,6 @@ public class SettingsGuardTests
     }
 
     private static Rect Guard() => GameObject.Find(ParentsCornerBuilder.GuardName)!.GetComponent<RectTransform>()!.ScreenRect;
-
-    private static Graphic? UISystemHit(TitleRig rig, Vector2 at) => rig.Engine.UI.HitTest(at);
 
     private static Vector2 Screen(GameObject target)
     {
