@@ -18,8 +18,6 @@ using Seaglass.Game.Input;
 [Collection(InProcessWindow.Name)]
 public sealed class AquariumScreensTests
 {
-    private const float Step = 1f / 60f;
-
     public static readonly TheoryData<int, int> Sizes = new() { { 1600, 900 }, { 1024, 768 }, { 2560, 1080 } };
 
     [DisplayTheory]
@@ -48,11 +46,7 @@ public sealed class AquariumScreensTests
         }
         finally
         {
-            engine.DrawCallback = null;
-            renderer.Dispose();
-            Raylib.CloseWindow();
-            engine.Dispose();
-            try { Directory.Delete(data, true); } catch (IOException) { }
+            WindowShots.Close(engine, renderer, data);
         }
     }
 
@@ -170,23 +164,7 @@ public sealed class AquariumScreensTests
             return file;
         }
 
-        private void Frames(int n, string? file = null)
-        {
-            for (var i = 0; i < n; i++)
-            {
-                if (file is null || i < n - 1)
-                {
-                    engine.DrawCallback = null;
-                    engine.RunFrame(Step);
-                    continue;
-                }
-                engine.DrawCallback = () => renderer.Draw(engine, width, height);
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(new Raylib_cs.Color(10, 58, 84, 255));
-                engine.RunFrame(Step);
-                WindowShots.Save(file);
-                Raylib.EndDrawing();
-            }
-        }
+        private void Frames(int n, string? file = null) =>
+            WindowShots.Frames(engine, renderer, width, height, n, file is null ? null : () => WindowShots.Save(file));
     }
 }

@@ -17,7 +17,6 @@ using Seaglass.Game.Title;
 [Collection(InProcessWindow.Name)]
 public sealed class LanguageScreensTests
 {
-    private const float Step = 1f / 60f;
 
     private static readonly SystemLanguage[] s_languages =
     [
@@ -114,23 +113,17 @@ public sealed class LanguageScreensTests
     {
         public void Frames(int n, string? shot = null)
         {
-            for (var i = 0; i < n; i++)
+            if (shot is null)
             {
-                var draw = shot is not null && i == n - 1;
-                engine.DrawCallback = draw ? () => renderer.Draw(engine, width, height) : null;
-                if (!draw)
-                {
-                    engine.RunFrame(Step);
-                    continue;
-                }
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(new Raylib_cs.Color(10, 58, 84, 255));
-                engine.RunFrame(Step);
+                WindowShots.Frames(engine, renderer, width, height, n);
+                return;
+            }
+            WindowShots.Frames(engine, renderer, width, height, n, () =>
+            {
                 if (folder is not null) Save($"{width}x{height}-{shot}");
                 if (shot == "title") CheckGrownupsContrast();
-                Raylib.EndDrawing();
-                faults.AddRange(TextFit.Faults(width, height).Select(f => $"{language} {width}x{height} {shot}: {f}"));
-            }
+            });
+            faults.AddRange(TextFit.Faults(width, height).Select(f => $"{language} {width}x{height} {shot}: {f}"));
         }
 
         // The grown-ups' label stands over the sea and the sand: it must read at 4.5:1 against what it lies on.

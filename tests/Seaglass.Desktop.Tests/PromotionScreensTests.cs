@@ -15,7 +15,6 @@ using Seaglass.Game.Title;
 [Collection(InProcessWindow.Name)]
 public sealed class PromotionScreensTests
 {
-    private const float Step = 1f / 60f;
     private const int Width = 1280;
     private const int Height = 720;
     private static readonly SKColor s_stampColour = new(232, 96, 72);
@@ -48,13 +47,13 @@ public sealed class PromotionScreensTests
             GDPRController.gdprShowCount = 1;
             DevStart.Scene = GameScene.STARTSCREEN.id;
             engine.Scenes.LoadScene(Seaglass.Game.SeaglassGame.FirstScene);
-            engine.RunFrame(Step);
+            engine.RunFrame(WindowShots.Step);
             engine.Scenes.LoadScene(GameScene.STARTSCREEN.id);
             var clock = System.Diagnostics.Stopwatch.StartNew();
             PromotionController? promotion = null;
             while ((promotion = EngineObject.FindObjectOfType<PromotionController>()) is not { Evaluated: true } && clock.Elapsed < TimeSpan.FromSeconds(15))
             {
-                engine.RunFrame(Step);
+                engine.RunFrame(WindowShots.Step);
                 Thread.Sleep(1);
             }
             Assert.True(promotion?.Evaluated, "the promotion was not evaluated:\n" + string.Join("\n", engine.Logger.Lines.Select(l => l.Text)));
@@ -74,36 +73,30 @@ public sealed class PromotionScreensTests
         }
         finally
         {
-            engine.DrawCallback = null;
-            renderer.Dispose();
-            Raylib.CloseWindow();
-            engine.Dispose();
-            try { Directory.Delete(data, true); } catch (IOException) { }
+            WindowShots.Close(engine, renderer, data);
         }
     }
 
     /// <summary>Runs frames, draws and saves the last one, and gives the window's colour at the middle of the image.</summary>
     private static (byte R, byte G, byte B) Shot(Engine engine, Seaglass.Desktop.Graphics.FrameRenderer renderer, int frames, string file, Seaglass.Engine.Image at)
     {
-        for (var i = 0; i < frames - 1; i++) engine.RunFrame(Step);
-        engine.DrawCallback = () => renderer.Draw(engine, Width, Height);
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Raylib_cs.Color(10, 58, 84, 255));
-        engine.RunFrame(Step);
-        WindowShots.Save(file);
-        var r = at.RectTransform.ScreenRect;
-        var image = Raylib.LoadImageFromScreen();
-        try
+        (byte R, byte G, byte B) colour = default;
+        WindowShots.Frames(engine, renderer, Width, Height, frames, () =>
         {
-            var c = Raylib.GetImageColor(image, (int)(r.X + r.Width / 2), (int)(Height - r.Y - r.Height / 2));
-            return (c.R, c.G, c.B);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-            Raylib.EndDrawing();
-            engine.DrawCallback = null;
-        }
+            WindowShots.Save(file);
+            var r = at.RectTransform.ScreenRect;
+            var image = Raylib.LoadImageFromScreen();
+            try
+            {
+                var c = Raylib.GetImageColor(image, (int)(r.X + r.Width / 2), (int)(Height - r.Y - r.Height / 2));
+                colour = (c.R, c.G, c.B);
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        });
+        return colour;
     }
 
     private static void Near(SKColor want, (byte R, byte G, byte B) got) =>

@@ -18,7 +18,6 @@ public sealed class PuzzleScreensTests
 {
     private const int Width = 1600;
     private const int Height = 900;
-    private const float Step = 1f / 60f;
 
     /// <summary>The puzzles played here, one line each; a puzzle joins once its pictures are worth a look.</summary>
     public static readonly TheoryData<string> Puzzles = new()
@@ -57,11 +56,7 @@ public sealed class PuzzleScreensTests
         }
         finally
         {
-            engine.DrawCallback = null;
-            renderer.Dispose();
-            Raylib.CloseWindow();
-            engine.Dispose();
-            try { Directory.Delete(data, true); } catch (IOException) { }
+            WindowShots.Close(engine, renderer, data);
         }
     }
 
@@ -74,24 +69,8 @@ public sealed class PuzzleScreensTests
         public GameBoardView? View => EngineObject.FindObjectOfType<GameBoardView>();
 
         // Only the frame that is saved is drawn, so a play-through costs little more than the headless one.
-        public void Frames(int n, string? shot = null)
-        {
-            for (var i = 0; i < n; i++)
-            {
-                var draw = shot is not null && i == n - 1;
-                engine.DrawCallback = draw ? () => renderer.Draw(engine, Width, Height) : null;
-                if (!draw)
-                {
-                    engine.RunFrame(Step);
-                    continue;
-                }
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(new Raylib_cs.Color(10, 58, 84, 255));
-                engine.RunFrame(Step);
-                Save(shot!);
-                Raylib.EndDrawing();
-            }
-        }
+        public void Frames(int n, string? shot = null) =>
+            WindowShots.Frames(engine, renderer, Width, Height, n, shot is null ? null : () => Save(shot));
 
         public bool Play()
         {
