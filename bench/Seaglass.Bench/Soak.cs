@@ -51,6 +51,7 @@ public sealed class Soak
         });
         if (window)
         {
+            _engine.Prefs.WritesInBackground = true;
             _renderer = new FrameRenderer(content);
             _renderer.LoadArtAhead(_engine);
             _engine.UI.TextMeasurer = _renderer.Measurer;

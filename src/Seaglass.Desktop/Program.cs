@@ -47,6 +47,8 @@ public static class Program
         StartupWarmup.Begin();
         using var engine = new Engine(EngineOptionsFor(options, logFile));
         engine.MakeCurrent();
+        // A save's wait for the disk (hundreds of milliseconds on some) never holds up a frame.
+        engine.Prefs.WritesInBackground = true;
         // Listening before the first scene starts: a stop asked for during start-up is still a clean quit.
         using var signals = ShutdownSignals.Listen();
         // The game is set up on a worker while the window opens; the host waits for it before the first frame.

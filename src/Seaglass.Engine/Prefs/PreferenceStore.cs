@@ -28,7 +28,8 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly object _gate = new();
     private bool _dirty;
-    private bool _failing;
+    private volatile bool _failing;
+    private Task _writes = Task.CompletedTask;
 
     /// <summary>A store kept in the folder, or in memory only when the folder is null.</summary>
     public PreferenceStore(string? dataDir)
@@ -51,6 +52,12 @@ public sealed class PreferenceStore
 
     /// <summary>True from a failed save until a save succeeds again: what is kept lives in memory only meanwhile.</summary>
     public bool SaveFailing => _failing;
+
+    /// <summary>
+    /// When set, <see cref="SaveInBackground"/> writes on a worker, one write at a time in the order asked, so a frame
+    /// never waits for the disk; <see cref="Save"/> still writes at once, after the writes queued before it.
+    /// </summary>
+    public bool WritesInBackground { get; set; }
 
     /// <summary>Runs after the temporary file is written and before it replaces the old one; tests make it throw.</summary>
     internal Action<string>? BeforeReplace { get; set; }
@@ -96,27 +103,77 @@ public sealed class PreferenceStore
     /// </summary>
     public bool Save()
     {
+        WaitForWrites();
         string json;
+        string path;
         lock (_gate)
         {
             if (FilePath is null || !_dirty) return true;
             json = Serialize();
+            path = FilePath;
             _dirty = false;
         }
+        return Write(path, json);
+    }
+
+    /// <summary>
+    /// Takes the pending changes now and writes them as <see cref="Save"/> does, on a worker when
+    /// <see cref="WritesInBackground"/> is set; a failed write stays pending and shows in <see cref="SaveFailing"/>.
+    /// </summary>
+    public void SaveInBackground()
+    {
+        if (!WritesInBackground)
+        {
+            Save();
+            return;
+        }
+        lock (_gate)
+        {
+            if (FilePath is null || !_dirty) return;
+            var json = Serialize();
+            var path = FilePath;
+            _dirty = false;
+            _writes = _writes.ContinueWith(_ => WriteLogged(path, json), CancellationToken.None,
+                TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Waits until the writes queued by <see cref="SaveInBackground"/> have ended.</summary>
+    public void WaitForWrites()
+    {
+        Task writes;
+        lock (_gate) writes = _writes;
+        writes.Wait();
+    }
+
+    private bool Write(string path, string json)
+    {
         try
         {
-            WriteAtomically(FilePath, json);
-            if (_failing) Log.Info($"prefs: saved {FilePath} again");
+            WriteAtomically(path, json);
+            if (_failing) Log.Info($"prefs: saved {path} again");
             _failing = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            lock (_gate) _dirty = true;
-            if (!_failing) Log.Error($"prefs: could not save {FilePath}, keeping the old file and retrying: {e.Message}");
-            _failing = true;
+            Failed(path, e.Message);
             return false;
         }
+    }
+
+    // A worker's write: no fault of it may be lost or end the process.
+    private void WriteLogged(string path, string json)
+    {
+        try { Write(path, json); }
+        catch (Exception e) { Failed(path, e.ToString()); }
+    }
+
+    private void Failed(string path, string why)
+    {
+        lock (_gate) _dirty = true;
+        if (!_failing) Log.Error($"prefs: could not save {path}, keeping the old file and retrying: {why}");
+        _failing = true;
     }
 
     private T Get<T>(string key, T defaultValue)

@@ -2,7 +2,8 @@ namespace Seaglass.Engine;
 
 /// <summary>
 /// Saves the engine's preferences soon after they change, so a killed process loses at most the last moment; a failed
-/// save is retried a second later. Quitting flushes, after behaviours have had their last word.
+/// save is retried a second later. Quitting flushes, after behaviours have had their last word and after any write
+/// still running on a worker.
 /// </summary>
 internal sealed class PreferencesModule : EngineModule
 {
@@ -31,7 +32,8 @@ internal sealed class PreferencesModule : EngineModule
         var now = Engine.Clock.RealTime;
         _pendingSince ??= now;
         if (now - _pendingSince < SaveDelaySeconds - 1e-9 || now < _retryAt) return;
-        if (prefs.Save()) _pendingSince = null;
-        else _retryAt = now + RetrySeconds;
+        prefs.SaveInBackground();
+        _pendingSince = null;
+        if (prefs.SaveFailing) _retryAt = now + RetrySeconds;
     }
 }

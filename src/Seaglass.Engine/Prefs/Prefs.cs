@@ -23,5 +23,12 @@ public static class Prefs
 
     public static void DeleteAll() => S.DeleteAll();
 
-    public static bool Save() => S.Save();
+    /// <summary>
+    /// Writes pending changes now, on a worker where the store writes in the background; false while saves are failing.
+    /// </summary>
+    public static bool Save()
+    {
+        S.SaveInBackground();
+        return !S.SaveFailing;
+    }
 }
