@@ -6,12 +6,21 @@ namespace Seaglass.Engine;
 /// <summary>The size an SVG file declares on its root element, read without rasterising; broken when unreadable.</summary>
 internal readonly record struct SvgSize(float Width, float Height, bool Broken, string? Fault)
 {
+    private const int HeadBytes = 4096;
+
+    private static readonly XmlReaderSettings s_settings =
+        new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true };
+
     public static SvgSize Read(string path)
     {
         try
         {
-            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true };
-            using var reader = XmlReader.Create(new StringReader(SafeFile.ReadText(path)), settings);
+            // Only the root element is read, so only the file's first block is: a drawing's size costs no more than
+            // its head, however many shapes follow.
+            SafeFile.EnsureRegular(path);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, HeadBytes);
+            if (stream.Length > SafeFile.ContentMaxBytes) return Fail($"larger than {SafeFile.ContentMaxBytes} bytes");
+            using var reader = XmlReader.Create(stream, s_settings);
             if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != "svg")
                 return Fail("the root element is not <svg>");
             var w = Length(reader.GetAttribute("width"));

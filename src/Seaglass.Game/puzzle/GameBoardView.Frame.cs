@@ -2,7 +2,9 @@ namespace Seaglass.Game.Puzzle;
 
 using System.Numerics;
 using Seaglass.Engine;
+using Seaglass.Game.Core;
 using Seaglass.Game.Input;
+using Seaglass.Game.Props;
 using Seaglass.Game.Sound;
 
 public partial class GameBoardView
@@ -32,15 +34,36 @@ public partial class GameBoardView
     private static string GroupsCollectionPath(PuzzleVO puzzle) =>
         RESOURCES_PUZZLES_PATH + puzzle.ID + "/" + puzzle.ID + "_" + Resolution.IPAD_HD.id + "_groups";
 
+    // Drawings every board shows, whatever the puzzle.
+    private static readonly string[] s_boardArt =
+        [BoardStage.SpritePath, StandInStage.SpritePath, ResultsPath, CharacterTemplates.SpritePath];
+
+    // Held from the request until the board is left, so no unloading on the way drops them and the board reads them
+    // again.
+    private static readonly List<SpriteCollection> s_artAhead = [];
+
     /// <summary>
-    /// Loads a puzzle's group and frame art ahead of use: on the way to the board, so its drawings are made while the
-    /// loading spinner turns, and with the first frame, so the later frames are ready while the child plays it.
+    /// Loads a puzzle's art ahead of use: on the way to the board its groups, frames, scenery and artwork (every
+    /// collection in its folder) and the board's own, so their drawings are made while the loading spinner turns; and
+    /// with the first frame, so the later frames are ready while the child plays it.
     /// </summary>
     public static void LoadArtAhead(PuzzleVO puzzle)
     {
-        LoadCollection(GroupsCollectionPath(puzzle));
-        foreach (var frame in puzzle.Frames ?? []) LoadCollection(FrameCollectionPath(puzzle, frame));
+        var paths = new List<string> { GroupsCollectionPath(puzzle) };
+        foreach (var frame in puzzle.Frames ?? []) paths.Add(FrameCollectionPath(puzzle, frame));
+        if (puzzle.ID is { } id && Engine.Current.Resources.FindDirectory(RESOURCES_PUZZLES_PATH + id) is { } folder)
+        {
+            foreach (var sub in Directory.EnumerateDirectories(folder).Order(StringComparer.Ordinal))
+                if (Directory.EnumerateFiles(sub, "*.svg").Any()) paths.Add(RESOURCES_PUZZLES_PATH + id + "/" + Path.GetFileName(sub));
+        }
+        paths.AddRange(s_boardArt);
+        s_artAhead.Clear();
+        foreach (var path in paths.Distinct(StringComparer.Ordinal))
+            if (LoadCollection(path) is { } collection) s_artAhead.Add(collection);
     }
+
+    /// <summary>Lets go of the art loaded ahead, once nothing on the board needs it any more.</summary>
+    private static void ReleaseArtAhead() => s_artAhead.Clear();
 
     public void PositionFrameCamera(Camera camera, bool fireCallback)
     {

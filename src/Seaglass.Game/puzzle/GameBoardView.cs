@@ -237,6 +237,7 @@ public partial class GameBoardView : EventView
         _result = null;
         _resultSprite = null;
         foreach (var child in Transform.Children.ToList()) Destroy(child.GameObject);
+        ReleaseArtAhead();
         Resources.UnloadUnusedAssets();
     }
 
