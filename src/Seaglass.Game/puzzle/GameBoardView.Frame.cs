@@ -36,7 +36,8 @@ public partial class GameBoardView
 
     // Drawings every board shows, whatever the puzzle.
     private static readonly string[] s_boardArt =
-        [BoardStage.SpritePath, StandInStage.SpritePath, ResultsPath, CharacterTemplates.SpritePath];
+        [BoardStage.SpritePath, StandInStage.SpritePath, ResultsPath, CharacterTemplates.SpritePath,
+         Trays.GameNavItem.RESOURCES_MENU_PATH + "navSpriteCollection"];
 
     // Held from the request until the board is left, so no unloading on the way drops them and the board reads them
     // again.
@@ -56,10 +57,29 @@ public partial class GameBoardView
             foreach (var sub in Directory.EnumerateDirectories(folder).Order(StringComparer.Ordinal))
                 if (Directory.EnumerateFiles(sub, "*.svg").Any()) paths.Add(RESOURCES_PUZZLES_PATH + id + "/" + Path.GetFileName(sub));
         }
+        if (puzzle.ID is { } puzzleId) paths.AddRange(RigCollections(puzzleId));
         paths.AddRange(s_boardArt);
         s_artAhead.Clear();
         foreach (var path in paths.Distinct(StringComparer.Ordinal))
             if (LoadCollection(path) is { } collection) s_artAhead.Add(collection);
+    }
+
+    // The collections the rigs of the puzzle's artwork draw from, which may lie outside its folder.
+    private static IEnumerable<string> RigCollections(string puzzleId)
+    {
+        var rigs = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var art in PuzzleArtFile.Read(puzzleId).Values) AddRigs(art, rigs);
+        foreach (var path in rigs)
+            if (Engine.Current.Animation.LoadRig(path) is { } rig)
+                foreach (var part in rig.Parts)
+                    if (part.Collection.Length > 0) yield return part.Collection;
+    }
+
+    private static void AddRigs(PuzzleArtVO art, HashSet<string> rigs)
+    {
+        foreach (var component in art.Components)
+            if (component.Settings.TryGetValue(nameof(RigPlayer.RigPath), out var rig) && !rig.StartsWith('@')) rigs.Add(rig);
+        foreach (var child in art.Children) AddRigs(child, rigs);
     }
 
     /// <summary>Lets go of the art loaded ahead, once nothing on the board needs it any more.</summary>
