@@ -67,19 +67,11 @@ public partial class GameBoardView
     // The collections the rigs of the puzzle's artwork draw from, which may lie outside its folder.
     private static IEnumerable<string> RigCollections(string puzzleId)
     {
-        var rigs = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var art in PuzzleArtFile.Read(puzzleId).Values) AddRigs(art, rigs);
-        foreach (var path in rigs)
-            if (Engine.Current.Animation.LoadRig(path) is { } rig)
+        var engine = Engine.Current;
+        foreach (var path in PuzzleTemplates.RigsOf(engine, puzzleId))
+            if (engine.Animation.LoadRig(path) is { } rig)
                 foreach (var part in rig.Parts)
                     if (part.Collection.Length > 0) yield return part.Collection;
-    }
-
-    private static void AddRigs(PuzzleArtVO art, HashSet<string> rigs)
-    {
-        foreach (var component in art.Components)
-            if (component.Settings.TryGetValue(nameof(RigPlayer.RigPath), out var rig) && !rig.StartsWith('@')) rigs.Add(rig);
-        foreach (var child in art.Children) AddRigs(child, rigs);
     }
 
     /// <summary>Lets go of the art loaded ahead, once nothing on the board needs it any more.</summary>

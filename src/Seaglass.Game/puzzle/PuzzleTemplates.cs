@@ -39,12 +39,33 @@ public static class PuzzleTemplates
         }
         engine.Templates.Register($"{Root}/boat/results/intro", BoatIntro);
         engine.Templates.Register(GameBoardView.HintTemplate, SlotHint);
+        var rigs = s_rigs.GetOrCreateValue(engine);
+        rigs.Clear();
         foreach (var dir in Directory.GetDirectories(puzzles))
         {
             var id = Path.GetFileName(dir);
+            var used = new SortedSet<string>(StringComparer.Ordinal);
             foreach (var (path, art) in PuzzleArtFile.Read(id))
+            {
                 engine.Templates.Register($"{Root}/{id}/{path}", () => PuzzleArtBuilder.Build(art, id));
+                AddRigs(art, used);
+            }
+            rigs[id] = [.. used];
         }
+    }
+
+    // The rig paths each puzzle's artwork plays, per engine, read with its templates.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine, Dictionary<string, string[]>> s_rigs = new();
+
+    /// <summary>The rigs the puzzle's artwork plays, as its templates name them; empty for an unknown puzzle.</summary>
+    public static IReadOnlyList<string> RigsOf(Engine engine, string puzzleId) =>
+        s_rigs.TryGetValue(engine, out var rigs) && rigs.TryGetValue(puzzleId, out var paths) ? paths : [];
+
+    private static void AddRigs(PuzzleArtVO art, SortedSet<string> rigs)
+    {
+        foreach (var component in art.Components)
+            if (component.Settings.TryGetValue(nameof(RigPlayer.RigPath), out var rig) && !rig.StartsWith('@')) rigs.Add(rig);
+        foreach (var child in art.Children) AddRigs(child, rigs);
     }
 
     // A ripple that builds up over the slot in three steps: a dot, a ring, a wider ring.
