@@ -128,7 +128,7 @@ public static class LoadBench
         void Step()
         {
             var now = clock.Elapsed.TotalSeconds;
-            Frame(engine, Math.Min(now - last, 0.1));
+            Frame(engine, renderer, Math.Min(now - last, 0.1));
             last = now;
         }
         if (c.Start == GameScene.STARTSCREEN.id)
@@ -262,11 +262,13 @@ public static class LoadBench
         return seen;
     }
 
-    private static void Frame(Engine engine, double delta)
+    private static void Frame(Engine engine, FrameRenderer renderer, double delta)
     {
+        var start = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         engine.RunFrame(delta);
         Raylib.EndDrawing();
+        renderer.FrameDone(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 }

@@ -123,6 +123,7 @@ public sealed class Soak
         _engine.RunFrame();
         Raylib.EndDrawing();
         var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        _renderer?.FrameDone(ms);
         var scene = SceneFlow.LoadedSceneName;
         var label = scene == GameScene.BOARD.id && _puzzle is not null ? $"{(_payoff ? "payoff" : "board")} {_puzzle}" : scene;
         if (!_frameMs.TryGetValue(label, out var list)) _frameMs[label] = list = new List<double>();

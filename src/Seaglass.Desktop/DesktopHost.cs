@@ -159,7 +159,9 @@ public sealed class DesktopHost
             LatchClose();
             foreach (var name in started) Log.Info($"scene drawn: {name}");
             started.Clear();
-            Stats.Add(frameMs - _drawMs, _drawMs + Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var drawAndSwapMs = _drawMs + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            Stats.Add(frameMs - _drawMs, drawAndSwapMs);
+            renderer.FrameDone(frameMs - _drawMs + drawAndSwapMs);
             input.Poll(viewport);
             if (lastFrame) break;
             WaitForNextFrame(engine, frameStart, input, viewport);

@@ -47,6 +47,23 @@ public sealed class FrameRenderer : IDisposable
     public void LoadArtAhead(Engine engine) =>
         engine.SvgArtLoaded = path => Textures.Prefetch(path, engine.SpriteAssets.Scale);
 
+    /// <summary>A frame's own work (update, drawing, the swap) is kept under this, uploads included, where it can be.</summary>
+    public const double FrameGoalMilliseconds = 12.0;
+
+    private double _sceneMs = double.PositiveInfinity;
+    private double _uploadMs;
+
+    /// <summary>
+    /// Told by the host after each frame how long its work took, so a cheap frame (the loading spinner's) gives what
+    /// is left of <see cref="FrameGoalMilliseconds"/> to uploading art made ahead; untold, a frame uploads for
+    /// <see cref="TextureCache.UploadBudgetMilliseconds"/>.
+    /// </summary>
+    public void FrameDone(double workMilliseconds) => _sceneMs = workMilliseconds - _uploadMs;
+
+    /// <summary>This frame's time for uploads: what the last frame's scene left of the goal, at least the base budget.</summary>
+    public double UploadBudget =>
+        Math.Max(TextureCache.UploadBudgetMilliseconds, FrameGoalMilliseconds - _sceneMs);
+
     /// <summary>Draws the frame, then uploads art made ahead for what is left of the upload budget.</summary>
     public void Draw(Engine engine, int screenWidth, int screenHeight)
     {
@@ -55,7 +72,9 @@ public sealed class FrameRenderer : IDisposable
         WorldDrawer.BeginScissor(Viewport, 0, 0, screenWidth, screenHeight);
         _canvas.Draw(engine, screenHeight);
         Raylib_cs.Raylib.EndScissorMode();
-        Textures.UploadReady();
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        Textures.UploadReady(UploadBudget);
+        _uploadMs = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     public void Dispose()
