@@ -34,6 +34,13 @@ public sealed partial class PhysicsWorld
             _keys = new float[size];
             _order = new int[size];
         }
+        if (_found.Capacity < n)
+        {
+            // Room for a contact per collider, and for the last step's contacts ending, so ordinary play never grows them.
+            _found.Capacity = n;
+            _previous.EnsureCapacity(n);
+            _events.Capacity = 2 * n;
+        }
         var entries = _entries;
         var sum = Vector3.Zero;
         var sumSq = Vector3.Zero;
