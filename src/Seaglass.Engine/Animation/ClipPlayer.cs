@@ -13,8 +13,9 @@ public abstract class ClipPlayer : RigPlayer, IEnumerable<ClipState>
     private readonly List<ClipState> _states = new();
     private readonly Dictionary<string, ClipState> _byName = new(StringComparer.Ordinal);
     private readonly List<(string Name, QueueMode Mode)> _queue = new();
-    private readonly List<EventHit> _hits = new();
-    private readonly List<EventHit> _hitPass = new();
+    // Sized up front, so the first cycle end or event, which may come long into play, allocates nothing.
+    private readonly List<EventHit> _hits = new(4);
+    private readonly List<EventHit> _hitPass = new(4);
     private bool _passingHits;
     private string? _clipName;
     private bool _autoPending = true;
