@@ -15,7 +15,8 @@ public static class AquariumBench
         DevStart.Scene = "menu";
         engine.Scenes.LoadScene(SeaglassGame.FirstScene);
         engine.Scenes.LoadScene("menu");
-        engine.RunFrames(300);
+        // Past the tray's first round of highlights (each puzzle icon makes its punch once), before the first fact bubble at 30 s.
+        engine.RunSeconds(15);
         var creatures = EngineObject.FindObjectsOfType<Seaglass.Game.Creatures.Fish>().Length;
         FrameTimer.Measure($"aquarium: {creatures} creatures", engine.RunFrame, frames);
     }

@@ -14,13 +14,14 @@ public static class FrameTimer
         var gen0 = GC.CollectionCount(0);
         var before = GC.GetAllocatedBytesForCurrentThread();
         types?.Begin();
-        var sw = Stopwatch.StartNew();
+        // A timestamp, not a Stopwatch object, so the timing itself allocates nothing between the two counts.
+        var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++) frame();
-        sw.Stop();
+        var elapsed = Stopwatch.GetElapsedTime(start);
         types?.Print();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Console.WriteLine(
-            $"{label}: {frames} frames: {sw.Elapsed.TotalMilliseconds * 1000 / frames:F1} us/frame, "
-            + $"{bytes / frames} bytes/frame, {GC.CollectionCount(0) - gen0} gen0 collections");
+            $"{label}: {frames} frames: {elapsed.TotalMilliseconds * 1000 / frames:F1} us/frame, "
+            + $"{bytes / (double)frames:0.##} bytes/frame ({bytes} in all), {GC.CollectionCount(0) - gen0} gen0 collections");
     }
 }

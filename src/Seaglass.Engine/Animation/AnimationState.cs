@@ -8,8 +8,9 @@ namespace Seaglass.Engine;
 public sealed class AnimationState
 {
     private readonly List<TrackEntry?> _tracks = new();
-    private readonly List<Notice> _notices = new();
-    private readonly List<EventHit> _hits = new();
+    // Sized up front, so the first cycle end or event, which may come long into play, allocates nothing.
+    private readonly List<Notice> _notices = new(8);
+    private readonly List<EventHit> _hits = new(4);
     private readonly Dictionary<(string, string), float> _mixes = new();
     private bool _draining;
 

@@ -13,7 +13,10 @@ public abstract class ClipPlayer : RigPlayer, IEnumerable<ClipState>
     private readonly List<ClipState> _states = new();
     private readonly Dictionary<string, ClipState> _byName = new(StringComparer.Ordinal);
     private readonly List<(string Name, QueueMode Mode)> _queue = new();
-    private readonly List<EventHit> _hits = new();
+    // Sized up front, so the first cycle end or event, which may come long into play, allocates nothing.
+    private readonly List<EventHit> _hits = new(4);
+    private readonly List<EventHit> _hitPass = new(4);
+    private bool _passingHits;
     private string? _clipName;
     private bool _autoPending = true;
 
@@ -62,7 +65,7 @@ public abstract class ClipPlayer : RigPlayer, IEnumerable<ClipState>
     public bool IsPlaying()
     {
         Sync();
-        return _states.Any(s => s.Enabled);
+        return AnyEnabled(false);
     }
 
     public bool IsPlaying(string name) => this[name]?.Enabled == true;
@@ -99,7 +102,7 @@ public abstract class ClipPlayer : RigPlayer, IEnumerable<ClipState>
             state.Start(1f);
             return;
         }
-        if (!_states.Any(s => s.Enabled) && _queue.Count == 0) Play(name);
+        if (!AnyEnabled(false) && _queue.Count == 0) Play(name);
         else _queue.Add((name, mode));
     }
 
@@ -197,7 +200,7 @@ public abstract class ClipPlayer : RigPlayer, IEnumerable<ClipState>
         if (_autoPending)
         {
             _autoPending = false;
-            if (PlayAutomatically && !_states.Any(s => s.Enabled)) Play();
+            if (PlayAutomatically && !AnyEnabled(false)) Play();
         }
         foreach (var s in _states)
         {
@@ -247,12 +250,30 @@ public abstract class ClipPlayer : RigPlayer, IEnumerable<ClipState>
         s.Time = to;
         _hits.Clear();
         EventScan.Scan(s.Clip, mode, from, to, fresh, _hits);
-        var hits = _hits.Count == 0 ? Array.Empty<EventHit>() : _hits.ToArray();
-        foreach (var h in hits)
+        if (_hits.Count > 0)
         {
-            if (h.Event is { } e) OnClipEvent(s, e);
-            else s.CompletedThisFrame = true;
-            if (!IsAlive || !s.Enabled) return;
+            // Handlers may advance this player again: the outermost pass walks a kept copy, a nested one its own.
+            var outer = !_passingHits;
+            var hits = outer ? _hitPass : new List<EventHit>(_hits.Count);
+            hits.AddRange(_hits);
+            _passingHits = true;
+            try
+            {
+                for (var i = 0; i < hits.Count; i++)
+                {
+                    if (hits[i].Event is { } e) OnClipEvent(s, e);
+                    else s.CompletedThisFrame = true;
+                    if (!IsAlive || !s.Enabled) return;
+                }
+            }
+            finally
+            {
+                if (outer)
+                {
+                    _passingHits = false;
+                    _hitPass.Clear();
+                }
+            }
         }
         if (mode == WrapMode.Once && s.Time >= s.Length)
         {
@@ -267,7 +288,7 @@ public abstract class ClipPlayer : RigPlayer, IEnumerable<ClipState>
         while (_queue.Count > 0)
         {
             var (name, _) = _queue[0];
-            if (_states.Any(s => s.Enabled && !s.CompletedThisFrame)) return;
+            if (AnyEnabled(true)) return;
             _queue.RemoveAt(0);
             var state = Find(name);
             if (state is null) continue;
@@ -278,6 +299,13 @@ public abstract class ClipPlayer : RigPlayer, IEnumerable<ClipState>
             }
             state.Start(1f);
         }
+    }
+
+    private bool AnyEnabled(bool stillRunning)
+    {
+        foreach (var s in _states)
+            if (s.Enabled && !(stillRunning && s.CompletedThisFrame)) return true;
+        return false;
     }
 
     private ClipState? Find(string name)

@@ -75,7 +75,7 @@ public sealed partial class Engine
             foreach (var c in obj.GetComponentsUnsafe().ToArray())
             {
                 if (c is Behaviour b) DisableBehaviour(b);
-                else if (c.Awoken) Guard(c, c.Deactivated);
+                else if (c.Awoken) Guard(c, static x => x.Deactivated(), nameof(Component.Deactivated));
             }
             Routines.StopAllOf(obj);
             var children = obj.Transform.Children;
@@ -90,14 +90,14 @@ public sealed partial class Engine
         if (!c.Awoken)
         {
             c.Awoken = true;
-            if (c is Behaviour awaking) Guard(c, awaking.RunAwake);
+            if (c is Behaviour awaking) Guard(awaking, static x => x.RunAwake(), nameof(Behaviour.RunAwake));
             if (!c.IsAlive || !c.GameObject.ActiveInHierarchy) return;
         }
         if (c is Behaviour b)
         {
             if (b.Enabled) EnableBehaviour(b);
         }
-        else Guard(c, c.Activated);
+        else Guard(c, static x => x.Activated(), nameof(Component.Activated));
     }
 
     internal void EnableBehaviour(Behaviour b)
@@ -113,7 +113,7 @@ public sealed partial class Engine
             }
         }
         else RegisterHooks(b);
-        Guard(b, b.RunOnEnable);
+        Guard(b, static x => x.RunOnEnable(), nameof(Behaviour.RunOnEnable));
     }
 
     internal void DisableBehaviour(Behaviour b)
@@ -121,7 +121,7 @@ public sealed partial class Engine
         if (!b.IsEnabledState) return;
         b.IsEnabledState = false;
         UnregisterHooks(b);
-        Guard(b, b.RunOnDisable);
+        Guard(b, static x => x.RunOnDisable(), nameof(Behaviour.RunOnDisable));
     }
 
     private void RegisterHooks(Behaviour b)
@@ -148,7 +148,7 @@ public sealed partial class Engine
             b.StartQueued = false;
             if (!b.IsEnabledState || !b.IsAlive || b.Started) continue;
             b.Started = true;
-            Guard(b, b.RunStart);
+            Guard(b, static x => x.RunStart(), nameof(Behaviour.RunStart));
             if (b.IsEnabledState) RegisterHooks(b);
         }
         _startPass.Clear();
@@ -232,13 +232,13 @@ public sealed partial class Engine
             DisableBehaviour(b);
             Routines.StopAll(b);
             DelayedCalls.Forget(b);
-            if (wasAwake) Guard(b, b.RunOnDestroy);
+            if (wasAwake) Guard(b, static x => x.RunOnDestroy(), nameof(Behaviour.RunOnDestroy));
             c.Awoken = false;
         }
         else if (wasAwake)
         {
-            Guard(c, c.Deactivated);
-            Guard(c, c.Destroyed);
+            Guard(c, static x => x.Deactivated(), nameof(Component.Deactivated));
+            Guard(c, static x => x.Destroyed(), nameof(Component.Destroyed));
         }
     }
 
@@ -262,15 +262,16 @@ public sealed partial class Engine
         }
     }
 
-    private static void Guard(Component c, Action hook)
+    // A static hook with its name, so running a lifecycle hook makes no delegate.
+    private static void Guard<T>(T c, Action<T> hook, string name) where T : Component
     {
         try
         {
-            hook();
+            hook(c);
         }
         catch (Exception e)
         {
-            Log.Error($"{c.GetType().Name} on '{BehaviourList.SafeName(c)}' threw in {hook.Method.Name}: {e}");
+            Log.Error($"{c.GetType().Name} on '{BehaviourList.SafeName(c)}' threw in {name}: {e}");
         }
     }
 }

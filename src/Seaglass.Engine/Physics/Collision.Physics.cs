@@ -7,12 +7,12 @@ public sealed partial class Collision
 {
     private static readonly ContactPoint[] s_none = Array.Empty<ContactPoint>();
 
-    internal Collision(Collider other, Vector3 relativeVelocity, ContactPoint[]? contacts)
+    internal Collision(Collider other, Rigidbody? otherBody, Vector3 relativeVelocity, ContactPoint[]? contacts)
     {
         Collider = other;
         RelativeVelocity = relativeVelocity;
         Contacts = contacts ?? s_none;
-        Rigidbody = other.AttachedRigidbody;
+        Rigidbody = otherBody;
     }
 
     /// <summary>The other collider.</summary>

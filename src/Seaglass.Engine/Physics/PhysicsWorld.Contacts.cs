@@ -34,6 +34,13 @@ public sealed partial class PhysicsWorld
             _keys = new float[size];
             _order = new int[size];
         }
+        if (_found.Capacity < n)
+        {
+            // Room for a contact per collider, and for the last step's contacts ending, so ordinary play never grows them.
+            _found.Capacity = n;
+            _previous.EnsureCapacity(n);
+            _events.Capacity = 2 * n;
+        }
         var entries = _entries;
         var sum = Vector3.Zero;
         var sumSq = Vector3.Zero;
@@ -230,15 +237,11 @@ public sealed partial class PhysicsWorld
         }
         if (kind == EventKind.Stay) return;
         var relative = c.VelocityB - c.VelocityA;
-        ContactPoint[]? forA = null;
-        ContactPoint[]? forB = null;
-        if (kind == EventKind.Enter)
-        {
-            forA = new[] { new ContactPoint(c.Point, c.Normal, c.A, c.B, -c.Depth) };
-            forB = new[] { new ContactPoint(c.Point, -c.Normal, c.B, c.A, -c.Depth) };
-        }
-        NotifyCollision(kind, c.A, c.BodyA, new Collision(c.B, relative, forA));
-        NotifyCollision(kind, c.B, c.BodyB, new Collision(c.A, -relative, forB));
+        // Both sides' bodies as the contact is reported; each side's Collision is made only for a behaviour that overrides the hook.
+        var bodyOfB = c.B.AttachedRigidbody;
+        var bodyOfA = c.A.AttachedRigidbody;
+        NotifyCollision(kind, c.A, c.BodyA, new CollisionSide(c.B, bodyOfB, relative, c.Point, c.Normal, c.Depth));
+        NotifyCollision(kind, c.B, c.BodyB, new CollisionSide(c.A, bodyOfA, -relative, c.Point, -c.Normal, c.Depth));
     }
 
     private void NotifyTrigger(EventKind kind, Collider self, Rigidbody? body, Collider other)
@@ -264,12 +267,15 @@ public sealed partial class PhysicsWorld
         _receivers.RemoveRange(start, _receivers.Count - start);
     }
 
-    private void NotifyCollision(EventKind kind, Collider self, Rigidbody? body, Collision collision)
+    private void NotifyCollision(EventKind kind, Collider self, Rigidbody? body, in CollisionSide side)
     {
         var start = CollectReceivers(self, body);
+        Collision? collision = null;
         for (var i = start; i < _receivers.Count; i++)
         {
             var r = _receivers[i];
+            if (!(kind == EventKind.Enter ? r.Hooks.CollisionEnter : r.Hooks.CollisionExit)) continue;
+            collision ??= side.Make(kind == EventKind.Enter, self);
             try
             {
                 if (kind == EventKind.Enter) r.OnCollisionEnter(collision);
@@ -333,4 +339,11 @@ public sealed partial class PhysicsWorld
     }
 
     private readonly record struct ContactEvent(EventKind Kind, Contact Contact);
+
+    /// <summary>What one side of a contact is told, kept as values until a behaviour asks for it.</summary>
+    private readonly record struct CollisionSide(Collider Other, Rigidbody? OtherBody, Vector3 Relative, Vector3 Point, Vector3 Normal, float Depth)
+    {
+        public Collision Make(bool enter, Collider self) =>
+            new(Other, OtherBody, Relative, enter ? new[] { new ContactPoint(Point, Normal, self, Other, -Depth) } : null);
+    }
 }

@@ -180,6 +180,23 @@ public abstract class Tween
         Fire(_onKill);
     }
 
+    /// <summary>
+    /// Plays the tween again from its delay, reading fresh start values: a running one starts over, a finished or killed
+    /// one goes back to its engine. Easing, loops, delay and callbacks stay as set; a sequence's member is left alone.
+    /// </summary>
+    public Tween Restart()
+    {
+        if (InSequence) return this;
+        var wasActive = IsActive;
+        _killed = false;
+        _complete = false;
+        _started = false;
+        Elapsed = 0f;
+        _delayLeft = Delay;
+        if (!wasActive) Owner?.Revive(this);
+        return this;
+    }
+
     /// <summary>Drops the tween without any callback (its target is gone).</summary>
     internal void KillSilently()
     {

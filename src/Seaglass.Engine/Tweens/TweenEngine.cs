@@ -99,6 +99,13 @@ public sealed class TweenEngine : EngineModule
         _tweens.RemoveAll(static t => !t.IsActive || t.InSequence);
     }
 
+    /// <summary>Takes back a finished or killed tween that plays again; it may still be in the list if it ended this frame.</summary>
+    internal void Revive(Tween tween)
+    {
+        if (!_tweens.Contains(tween)) _tweens.Add(tween);
+        Track(tween);
+    }
+
     internal void Track(Tween tween)
     {
         Count++;

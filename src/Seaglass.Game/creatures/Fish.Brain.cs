@@ -51,17 +51,16 @@ public partial class Fish
     /// <summary>Moves the whole school to one random layer, only when every member stands in the leader's change region.</summary>
     private void ChangeSchoolLayer(School school)
     {
-        var members = new List<Fish>();
+        foreach (var member in school.Group)
+        {
+            if (!Alive(member) || member.GetComponent<Fish>() is null) continue;
+            var p = member.Transform.Position;
+            if (!IsInChangeRegion(new Vector2(p.X, p.Y))) return;
+        }
+        var offset = Rng.Range(0, 2) * FrontLayer;
         foreach (var member in school.Group)
         {
             if (!Alive(member) || member.GetComponent<Fish>() is not { } fish) continue;
-            var p = member.Transform.Position;
-            if (!IsInChangeRegion(new Vector2(p.X, p.Y))) return;
-            members.Add(fish);
-        }
-        var offset = Rng.Range(0, 2) * FrontLayer;
-        foreach (var fish in members)
-        {
             fish.AddReefOffset = offset;
             var p = fish.Transform.Position;
             fish.Transform.Position = p with { Z = fish.InitWorld.Z + offset };

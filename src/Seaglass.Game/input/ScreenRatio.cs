@@ -22,8 +22,9 @@ public static class ScreenRatio
     public static float? Class(bool withTall = false)
     {
         var ratio = Current;
-        foreach (var c in withTall ? s_classes : s_classes[..3])
-            if (Near(ratio, c)) return c;
+        var n = withTall ? s_classes.Length : 3;
+        for (var i = 0; i < n; i++)
+            if (Near(ratio, s_classes[i])) return s_classes[i];
         return null;
     }
 

@@ -271,7 +271,8 @@ public partial class FishTrayView : EventView, IFishTrayView
         if (_currentTray is null || _slider is null || _trayButton is null) return;
         var left = _trayButton.Transform.Position.X + MaskLeftInset;
         var right = _slider.Transform.Position.X + MaskRightInset;
-        foreach (var icon in _currentTray.TrayIcons) icon.MaskTo(left, right, MaskFade);
+        var icons = _currentTray.TrayIcons;
+        for (var i = 0; i < icons.Count; i++) icons[i].MaskTo(left, right, MaskFade);
     }
 
     protected override void OnDestroy()

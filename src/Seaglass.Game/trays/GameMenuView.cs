@@ -40,6 +40,7 @@ public partial class GameMenuView : EventView
     private GameObject? _trayButton;
     private GameObject? _slider;
     private readonly List<GameMenuItem> _items = new();
+    private readonly Dictionary<Transform, Tween> _highlights = new();
     private GameObject? _homeButton;
     private int _currentHighlightItem;
     private float _lastHighlight;
@@ -121,7 +122,9 @@ public partial class GameMenuView : EventView
         var item = _items[_currentHighlightItem].Transform;
         Tweening.Kill(item);
         item.LocalScale = new Vector3(ItemSize);
-        item.ScaleTo(Vector3.One, 1.7f).SetEase(Ease.Punch);
+        // Each item keeps its punch and plays it again, so the highlights allocate nothing after the first round.
+        if (_highlights.TryGetValue(item, out var punch)) punch.Restart();
+        else _highlights[item] = item.ScaleTo(Vector3.One, 1.7f).SetEase(Ease.Punch);
         _currentHighlightItem++;
     }
 
@@ -174,6 +177,7 @@ public partial class GameMenuView : EventView
         _homeButton?.GetComponent<InputDetectable>()?.dispatcher.RemoveListener(InputEvent.DOWN, TriggerStartScreen);
         foreach (var item in _items) item.Dispatcher.RemoveListener(InputEvent.CLICK, OnItemClick);
         _items.Clear();
+        _highlights.Clear();
         base.OnDestroy();
     }
 }

@@ -56,6 +56,35 @@ public class TweenTests
     }
 
     [Fact]
+    public void RestartPlaysAFinishedOrKilledTweenAgainFromFreshStartValues()
+    {
+        using var engine = Tenths();
+        var t = new GameObject("t").Transform;
+        var completed = 0;
+        var tween = t.MoveTo(new Vector3(10, 0, 0), 1f).SetEase(Ease.Linear).OnComplete(() => completed++);
+        engine.RunFrames(12);
+        Assert.True(tween.IsComplete);
+
+        t.Position = new Vector3(4, 0, 0);
+        tween.Restart();
+        Assert.True(Tweening.IsTweening(t));
+        engine.RunFrames(5);
+        Assert.Equal(7f, t.Position.X, 3);
+
+        // killed and restarted in one frame: the engine still steps it once a frame
+        Tweening.Kill(t);
+        tween.Restart();
+        Assert.Equal(1, engine.Tweens.Count);
+        engine.RunFrames(5);
+        Assert.Equal(8.5f, t.Position.X, 3);
+        engine.RunFrames(7);
+        Assert.Equal(new Vector3(10, 0, 0), t.Position);
+        Assert.Equal(2, completed);
+        Assert.False(Tweening.IsTweening(t));
+        Assert.Equal(0, engine.Tweens.Count);
+    }
+
+    [Fact]
     public void DefaultEaseIsTakenWhenATweenIsMade()
     {
         using var engine = Tenths();
