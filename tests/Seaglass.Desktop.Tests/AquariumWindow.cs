@@ -34,6 +34,7 @@ internal sealed class AquariumWindow : IDisposable
         _pointer = realPointer ? new RaylibInput() : null;
         Engine.Input.Source = _pointer is null ? new ScriptedInput() : _pointer;
         _renderer = new FrameRenderer(Engine.Options.ContentRoot);
+        _renderer.LoadArtAhead(Engine);
         Engine.UI.TextMeasurer = _renderer.Measurer;
         Engine.Screen.SetSize(width, height);
         Prefs.SetString(PrefKeys.SaveZelvo, "True");
@@ -46,6 +47,8 @@ internal sealed class AquariumWindow : IDisposable
     }
 
     public Engine Engine { get; }
+
+    public FrameRenderer Renderer => _renderer;
 
     public int Width { get; }
 

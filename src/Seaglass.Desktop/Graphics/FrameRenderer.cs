@@ -43,9 +43,24 @@ public sealed class FrameRenderer : IDisposable
         set => _world.Viewport = value;
     }
 
-    /// <summary>From now on the engine's sprite art is made on worker threads as it is loaded, ahead of its first draw.</summary>
-    public void LoadArtAhead(Engine engine) =>
+    /// <summary>
+    /// From now on the engine's sprite art is made on worker threads as it is loaded, ahead of its first draw, and
+    /// leaves the GPU once nothing holds it, when the game lets go of unused assets (at its scene changes).
+    /// </summary>
+    public void LoadArtAhead(Engine engine)
+    {
         engine.SvgArtLoaded = path => Textures.Prefetch(path, engine.SpriteAssets.Scale);
+        if (_artOwner is not null) _artOwner.Resources.AssetsUnloaded -= ReleaseUnusedArt;
+        _artOwner = engine;
+        engine.Resources.AssetsUnloaded += ReleaseUnusedArt;
+    }
+
+    private Engine? _artOwner;
+
+    private void ReleaseUnusedArt()
+    {
+        if (_artOwner is { } engine) Textures.Release(engine.LiveSvgArt());
+    }
 
     /// <summary>A frame's own work (update, drawing, the swap) is kept under this, uploads included, where it can be.</summary>
     public const double FrameGoalMilliseconds = 12.0;
@@ -79,6 +94,8 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        if (_artOwner is not null) _artOwner.Resources.AssetsUnloaded -= ReleaseUnusedArt;
+        _artOwner = null;
         Texts.Dispose();
         Textures.Dispose();
         _shaders.Dispose();

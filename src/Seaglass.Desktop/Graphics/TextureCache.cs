@@ -120,6 +120,23 @@ public sealed class TextureCache : IDisposable
         return gpu;
     }
 
+    /// <summary>
+    /// Frees the SVG textures of files that no live art uses any more, and the textures of engine textures that are
+    /// gone; one asked for again is made again (from the raster cache). Returns how many SVG textures went.
+    /// </summary>
+    public int Release(IReadOnlySet<string> live)
+    {
+        _done.Clear();
+        foreach (var key in _svg.Keys)
+            if (!live.Contains(key.Path)) _done.Add(key);
+        foreach (var key in _done)
+        {
+            if (_svg.Remove(key, out var gpu) && !gpu.IsPlaceholder) gpu.Unload();
+        }
+        Trim(svgToo: false);
+        return _done.Count;
+    }
+
     /// <summary>Frees textures whose engine texture is gone, and every SVG texture when asked.</summary>
     public void Trim(bool svgToo)
     {

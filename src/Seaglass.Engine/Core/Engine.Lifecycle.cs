@@ -208,6 +208,7 @@ public sealed partial class Engine
         var parent = go.Transform.Parent;
         if (parent is not null) parent.RemoveChildForDestroy(go.Transform);
         else go.Scene.RemoveRoot(go);
+        foreach (var obj in all) obj.Transform.ForgetChildrenForDestroy();
     }
 
     private static void Collect(GameObject go, List<GameObject> into)

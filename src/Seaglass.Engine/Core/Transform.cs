@@ -266,6 +266,9 @@ public sealed class Transform : Component
 
     internal void RemoveChildForDestroy(Transform child) => _children.Remove(child);
 
+    /// <summary>Drops a destroyed object's links to its destroyed children, so a reference kept to one part of a torn-down tree holds no more than that part.</summary>
+    internal void ForgetChildrenForDestroy() => _children.Clear();
+
     private void MoveToScene(Scene scene)
     {
         if (GameObject.Scene == scene) return;

@@ -17,7 +17,12 @@ internal sealed class PreferencesModule : EngineModule
 
     public override void OnPhase(FramePhase phase)
     {
-        if (phase == FramePhase.Quit) Engine.Prefs.Save();
+        if (phase == FramePhase.Quit)
+        {
+            // From here on every save is written at once: the process may end any moment after quitting.
+            Engine.Prefs.WritesInBackground = false;
+            Engine.Prefs.Save();
+        }
         else if (phase == FramePhase.EndOfFrame) SaveWhenDue();
     }
 

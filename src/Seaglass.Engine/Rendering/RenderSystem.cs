@@ -67,6 +67,14 @@ public sealed class RenderSystem : EngineModule
             Fill(camera, list.MutableItems);
             _lists.Add(list);
         }
+        // A spare list keeps nothing of the frame it last drew: its renderers, their sprites and its camera can go
+        // with the scene they belonged to.
+        foreach (var spare in _pool)
+        {
+            if (spare.MutableItems.Count == 0) continue;
+            spare.MutableItems.Clear();
+            spare.Camera = null!;
+        }
         NotifyVisibilityChanges();
     }
 

@@ -108,6 +108,9 @@ public sealed class ResourceStore
         return full is not null && Directory.Exists(full) ? full : null;
     }
 
+    /// <summary>Raised after <see cref="UnloadUnusedAssets"/> has collected, so a backend can free what went with them.</summary>
+    public event Action? AssetsUnloaded;
+
     /// <summary>Drops cached assets nobody else holds; assets still referenced stay cached.</summary>
     public int UnloadUnusedAssets()
     {
@@ -128,6 +131,7 @@ public sealed class ResourceStore
                 dropped++;
             }
         }
+        AssetsUnloaded?.Invoke();
         return dropped;
     }
 

@@ -74,9 +74,10 @@ public sealed class SpriteCollection : EngineObject
             var file = ContentPath.Resolve(store.ContentRoot, path + ".svg");
             if (file is null || !File.Exists(file)) return null;
             var size = SvgSize.Read(file);
+            var texture = Texture2D.FromSvg(file, (int)MathF.Ceiling(size.Width), (int)MathF.Ceiling(size.Height));
             if (size.Broken) Log.Warning($"texture '{path}': broken SVG ({size.Fault})");
-            else engine.SvgArtLoaded?.Invoke(file);
-            return Texture2D.FromSvg(file, (int)MathF.Ceiling(size.Width), (int)MathF.Ceiling(size.Height));
+            else engine.AnnounceSvgTexture(texture);
+            return texture;
         });
     }
 

@@ -88,6 +88,39 @@ public sealed class SpriteCollectionTests : IDisposable
     }
 
     [Fact]
+    public void ArtStaysLiveWhileHeldAndGoesWithADestroyedTreeEvenWhenItsRootIsStillReferenced()
+    {
+        using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = _root });
+        var announced = new List<string>();
+        engine.SvgArtLoaded = announced.Add;
+        var unloaded = 0;
+        engine.Resources.AssetsUnloaded += () => unloaded++;
+        var root = Build();
+        engine.RunFrame();
+        Resources.UnloadUnusedAssets();
+        Assert.Contains(engine.LiveSvgArt(), p => p.EndsWith("hull.svg", StringComparison.Ordinal));
+        Assert.Contains(announced, p => p.EndsWith("hull.svg", StringComparison.Ordinal));
+
+        // The root is still referenced here, as a stale field in the game would hold it.
+        EngineObject.DestroyImmediate(root);
+        engine.RunFrame();
+        Resources.UnloadUnusedAssets();
+        Assert.Empty(engine.LiveSvgArt());
+        Assert.Equal(2, unloaded);
+        GC.KeepAlive(root);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static GameObject Build()
+    {
+        var root = new GameObject("root");
+        var child = new GameObject("hull");
+        child.Transform.SetParent(root.Transform, false);
+        child.AddComponent<SpriteRenderer>().SetSprite(Resources.Load<SpriteCollection>(CollectionPath)!, "hull");
+        return root;
+    }
+
+    [Fact]
     public void AssetSetPicksTheRasterScaleOnly()
     {
         using var engine = Engine.CreateHeadless();
