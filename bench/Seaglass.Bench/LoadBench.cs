@@ -109,6 +109,8 @@ public static class LoadBench
             ContentRoot = content, ScreenWidth = Width, ScreenHeight = Height, LogLevel = LogLevel.None,
             DataDir = Path.Combine(s_root, "data", Guid.NewGuid().ToString("N")),
         });
+        // As the desktop program runs it: saves are written on a worker.
+        engine.Prefs.WritesInBackground = true;
         using var renderer = new FrameRenderer(content);
         renderer.LoadArtAhead(engine);
         engine.UI.TextMeasurer = renderer.Measurer;

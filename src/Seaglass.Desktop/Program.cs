@@ -44,7 +44,7 @@ public static class Program
 
     private static int Run(DesktopOptions options, TextWriter? logFile)
     {
-        StartupWarmup.Begin();
+        StartupWarmup.Begin(Path.Combine(AppContext.BaseDirectory, "content"));
         using var engine = new Engine(EngineOptionsFor(options, logFile));
         engine.MakeCurrent();
         // A save's wait for the disk (hundreds of milliseconds on some) never holds up a frame.

@@ -5,14 +5,16 @@ using Seaglass.Desktop.Text;
 
 /// <summary>
 /// Work started on worker threads as the process starts, so the first scene does not wait for it on the frame's
-/// thread: the system's font files for every script, and the compiling of the JSON readers the title's texts and
-/// settings go through. Nothing here touches the game's state.
+/// thread: the system's font files for every script, the synthesised sounds, and the compiling of the JSON readers the
+/// title's texts and settings go through. Nothing here touches the game's state.
 /// </summary>
 public static class StartupWarmup
 {
-    public static void Begin()
+    public static void Begin(string contentRoot)
     {
         FontConfig.Prefetch(FontSource.Languages);
+        // The synthesised sounds, the title's surf among them, so no scene waits for their rendering.
+        ThreadPool.QueueUserWorkItem(static root => Seaglass.Engine.SoundRecipes.Prerender(root), contentRoot, preferLocal: false);
         ThreadPool.QueueUserWorkItem(static state =>
         {
             try

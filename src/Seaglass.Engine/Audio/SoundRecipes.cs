@@ -15,6 +15,30 @@ public static class SoundRecipes
 
     public static AudioClip? Load(Engine engine, string path) => engine.Resources.Load<AudioClip>(path);
 
+    // Rendered samples by recipe text, for the run: the same recipe loaded again (a scene visited again, another
+    // engine) is not synthesised again. Clips only read their samples.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip> s_rendered = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Renders every recipe under the folder ahead of its first use, for a worker thread at start-up; a recipe that
+    /// cannot be read or rendered is left for its load to report.
+    /// </summary>
+    public static void Prerender(string folder)
+    {
+        if (!Directory.Exists(folder)) return;
+        foreach (var file in Directory.EnumerateFiles(folder, "*" + Extension, SearchOption.AllDirectories))
+        {
+            try
+            {
+                var text = SafeFile.ReadText(file);
+                if (!s_rendered.ContainsKey(text)) s_rendered.TryAdd(text, SoundRecipe.Parse(text).Render(Path.GetFileNameWithoutExtension(file)));
+            }
+            catch (Exception e) when (e is SoundRecipeException or IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+    }
+
     /// <summary>Registers the recipe loader for <see cref="AudioClip"/> on a store.</summary>
     public static void RegisterLoader(ResourceStore store) => store.RegisterLoader(path => LoadFromStore(store, path));
 
@@ -25,7 +49,12 @@ public static class SoundRecipes
         if (file is null) return null;
         try
         {
-            return SoundRecipe.Parse(SafeFile.ReadText(file)).Render(Path.GetFileName(path));
+            var text = SafeFile.ReadText(file);
+            var name = Path.GetFileName(path);
+            if (s_rendered.TryGetValue(text, out var made)) return AudioClip.Create(name, made.Samples, made.Channels, made.Frequency);
+            var clip = SoundRecipe.Parse(text).Render(name);
+            s_rendered.TryAdd(text, clip);
+            return clip;
         }
         catch (SoundRecipeException e)
         {

@@ -86,6 +86,35 @@ public class SoundRecipeTests
     }
 
     [Fact]
+    public void APrerenderedOrRepeatedRecipeGivesTheSameSoundAtItsOwnRateAndAChangedOneIsRenderedAfresh()
+    {
+        var root = Directory.CreateTempSubdirectory("sfx").FullName;
+        try
+        {
+            var file = Path.Combine(root, "chirp.sfx");
+            var text = $"rate 11025\nsweep sine 300 {900 + Environment.ProcessId % 97} 0.05";
+            File.WriteAllText(file, text);
+            var expected = SoundRecipe.Parse(text).Render("chirp");
+            SoundRecipes.Prerender(root);
+            foreach (var _ in new[] { 1, 2 })
+            {
+                using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = root });
+                var clip = SoundRecipes.Load(engine, "chirp")!;
+                Assert.Equal(("chirp", 11025, 1), (clip.Name, clip.Frequency, clip.Channels));
+                Assert.Equal(expected.Samples, clip.Samples);
+            }
+
+            File.WriteAllText(file, text.Replace("0.05", "0.1"));
+            using var changed = Engine.CreateHeadless(new EngineOptions { ContentRoot = root });
+            Assert.InRange(SoundRecipes.Load(changed, "chirp")!.SampleFrames, 2 * expected.SampleFrames - 2, 2 * expected.SampleFrames + 2);
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+
+    [Fact]
     public void ShippedRecipesAllRender()
     {
         var dir = FindContent();
