@@ -11,7 +11,29 @@ internal readonly record struct SvgSize(float Width, float Height, bool Broken, 
     private static readonly XmlReaderSettings s_settings =
         new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true };
 
+    // Sizes read this run, by file, with the length and time the file had: a collection loaded again (a scene visited
+    // again) costs a look at each file's details, and a file changed since is read again.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (long Length, DateTime Written, SvgSize Size)> s_known =
+        new(StringComparer.Ordinal);
+
     public static SvgSize Read(string path)
+    {
+        (long Length, DateTime Written)? stamp = null;
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.Exists) stamp = (info.Length, info.LastWriteTimeUtc);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+        }
+        if (stamp is { } now && s_known.TryGetValue(path, out var known) && (known.Length, known.Written) == now) return known.Size;
+        var size = ReadHead(path);
+        if (stamp is { } seen) s_known[path] = (seen.Length, seen.Written, size);
+        return size;
+    }
+
+    private static SvgSize ReadHead(string path)
     {
         try
         {

@@ -88,6 +88,19 @@ public sealed class SpriteCollectionTests : IDisposable
     }
 
     [Fact]
+    public void ADrawingChangedSinceItsSizeWasReadIsReadAgain()
+    {
+        using (var first = Engine.CreateHeadless(new EngineOptions { ContentRoot = _root }))
+            Assert.Equal(200f, SpriteCollection.Load(CollectionPath)!.GetSprite("hull")!.Width);
+        var hull = Path.Combine(_root, CollectionPath, "hull.svg");
+        var written = File.GetLastWriteTimeUtc(hull);
+        File.WriteAllText(hull, """<svg xmlns="http://www.w3.org/2000/svg" width="320" height="100"/>""");
+        File.SetLastWriteTimeUtc(hull, written.AddSeconds(2));
+        using var second = Engine.CreateHeadless(new EngineOptions { ContentRoot = _root });
+        Assert.Equal(320f, SpriteCollection.Load(CollectionPath)!.GetSprite("hull")!.Width);
+    }
+
+    [Fact]
     public void ArtStaysLiveWhileHeldAndGoesWithADestroyedTreeEvenWhenItsRootIsStillReferenced()
     {
         using var engine = Engine.CreateHeadless(new EngineOptions { ContentRoot = _root });
