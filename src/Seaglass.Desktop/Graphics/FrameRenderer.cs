@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Seaglass.Desktop.Graphics;
 
 using Seaglass.Desktop.Text;
@@ -47,15 +49,28 @@ public sealed class FrameRenderer : IDisposable
     public void LoadArtAhead(Engine engine) =>
         engine.SvgArtLoaded = path => Textures.Prefetch(path, engine.SpriteAssets.Scale);
 
+    /// <summary>Where the last frame's drawing time went, for benchmarks.</summary>
+    public DrawPhases LastPhases { get; private set; }
+
     /// <summary>Draws the frame, then uploads art made ahead for what is left of the upload budget.</summary>
     public void Draw(Engine engine, int screenWidth, int screenHeight)
     {
+        var start = Stopwatch.GetTimestamp();
+        var made = Textures.RasterizedCount;
         _world.Draw(engine, screenWidth, screenHeight);
+        var world = Stopwatch.GetTimestamp();
         // Like the cameras, the canvas is held to the game's screen: what is parked off it never shows in the bars.
         WorldDrawer.BeginScissor(Viewport, 0, 0, screenWidth, screenHeight);
         _canvas.Draw(engine, screenHeight);
         Raylib_cs.Raylib.EndScissorMode();
-        Textures.UploadReady();
+        var canvas = Stopwatch.GetTimestamp();
+        var drawnMade = Textures.RasterizedCount - made;
+        var ahead = Textures.UploadReady();
+        LastPhases = new DrawPhases(
+            Stopwatch.GetElapsedTime(start, world).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(world, canvas).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(canvas).TotalMilliseconds,
+            drawnMade, ahead, _world.ItemsDrawn);
     }
 
     public void Dispose()

@@ -15,8 +15,12 @@ public static class TextureUpload
         var pixels = new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), bitmap.Width * bitmap.Height * 4);
         if (!mipmaps) return Upload(pixels, bitmap.Width, bitmap.Height, 1);
         chain ??= MipChain.Build(pixels, bitmap.Width, bitmap.Height);
-        return Upload(chain.Data, bitmap.Width, bitmap.Height, chain.Levels);
+        var gpu = Upload(chain.Data, bitmap.Width, bitmap.Height, chain.Levels);
+        return new GpuTexture(gpu.Texture, content: chain.Content, opaque: chain.Opaque);
     }
+
+    /// <summary>Uploads one opaque colour as a 1x1 texture.</summary>
+    public static GpuTexture Solid(byte r, byte g, byte b) => new(FromRgba([r, g, b, 255], 1, 1).Texture, opaque: true);
 
     /// <summary>Uploads RGBA bytes, top row first.</summary>
     public static GpuTexture FromRgba(byte[] rgba, int width, int height) => Upload(rgba, width, height, 1);
