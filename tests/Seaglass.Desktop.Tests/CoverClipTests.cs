@@ -38,7 +38,7 @@ public sealed class CoverClipTests
 
         Assert.True(CoverClip.Clip(ref clipped, ref clippedUv, content, Width, Height, texelsPerPixel));
 
-        // Trilinear filtering at this size blends two levels, the coarser one texel of it spanning 2^(k+1) level-0 texels.
+        // Filtering at this size reads at most the level above the one it suggests, a texel of which spans 2^(k+1) level-0 texels.
         var reach = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(1f, texelsPerPixel))) + 1f);
         var checkedPoints = 0;
         for (var i = 0; i <= 200; i++)

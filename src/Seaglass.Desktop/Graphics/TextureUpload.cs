@@ -26,13 +26,15 @@ public static class TextureUpload
     public static GpuTexture FromRgba(byte[] rgba, int width, int height) => Upload(rgba, width, height, 1);
 
     // Every level is copied as given: the driver's own mipmap generation costs the frame's thread far more.
+    // With levels, bilinear filtering samples the nearest one: a software renderer fills about twice as fast as when
+    // it blends two levels, and flat art drawn at a steady size looks the same.
     private static unsafe GpuTexture Upload(ReadOnlySpan<byte> levels, int width, int height, int count)
     {
         fixed (byte* p = levels)
         {
             var image = new Image { Data = p, Width = width, Height = height, Mipmaps = count, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, count > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return new GpuTexture(texture);
         }
