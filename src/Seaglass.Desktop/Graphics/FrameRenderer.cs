@@ -52,11 +52,15 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Where the last frame's drawing time went, for benchmarks.</summary>
     public DrawPhases LastPhases { get; private set; }
 
+    /// <summary>Drawn first, under the cameras, unless the first camera clears the whole screen itself and would hide it.</summary>
+    public Action? Backdrop { get; set; }
+
     /// <summary>Draws the frame, then uploads art made ahead for what is left of the upload budget.</summary>
     public void Draw(Engine engine, int screenWidth, int screenHeight)
     {
         var start = Stopwatch.GetTimestamp();
         var made = Textures.RasterizedCount;
+        if (Backdrop is { } backdrop && !WorldDrawer.ClearsScreen(engine, screenWidth, screenHeight)) backdrop();
         _world.Draw(engine, screenWidth, screenHeight);
         var world = Stopwatch.GetTimestamp();
         // Like the cameras, the canvas is held to the game's screen: what is parked off it never shows in the bars.

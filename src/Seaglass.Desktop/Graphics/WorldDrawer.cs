@@ -62,6 +62,14 @@ public sealed class WorldDrawer
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>True when the first camera drawn clears the whole screen with its colour.</summary>
+    public static bool ClearsScreen(Engine engine, int screenWidth, int screenHeight)
+    {
+        if (engine.Rendering.DrawLists is not [var first, ..] || first.Camera.ClearFlags != CameraClearFlags.Color) return false;
+        var r = first.Camera.PixelRect;
+        return r.X <= 0f && r.Y <= 0f && r.X + r.Width >= screenWidth && r.Y + r.Height >= screenHeight;
+    }
+
     private void BeginScissor(float x, float top, float width, float height) => BeginScissor(Viewport, x, top, width, height);
 
     /// <summary>Limits drawing to a rectangle of the game's screen (top-left pixels), wherever that screen sits in the window.</summary>
