@@ -34,7 +34,9 @@ public sealed class Soak
     private readonly Random _random;
     private readonly double _seconds;
     private readonly Dictionary<string, int> _loads = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<double>> _frameMs = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<FrameCost>> _frames = new(StringComparer.Ordinal);
+    private string? _csv;
+    private double _drawMs;
     private readonly FrameRenderer? _renderer;
     private string? _puzzle;
     private bool _payoff;
@@ -55,7 +57,12 @@ public sealed class Soak
             _renderer = new FrameRenderer(content);
             _renderer.LoadArtAhead(_engine);
             _engine.UI.TextMeasurer = _renderer.Measurer;
-            _engine.DrawCallback = () => _renderer.Draw(_engine, Width, Height);
+            _engine.DrawCallback = () =>
+            {
+                var start = Stopwatch.GetTimestamp();
+                _renderer.Draw(_engine, Width, Height);
+                _drawMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            };
         }
         SeaglassGame.Register(_engine);
         _engine.Scenes.SceneLoaded += (s, _) => _loads[s.Name] = _loads.GetValueOrDefault(s.Name) + 1;
@@ -65,20 +72,22 @@ public sealed class Soak
 
     private bool TimeUp => _engine.Clock.RealTime >= _seconds;
 
-    /// <summary>"soak [--seconds N] [--seed N]": N seconds of play (60 by default) at the fixed clock.</summary>
+    /// <summary>"soak [--seconds N] [--seed N] [--window [--csv PATH]]": N seconds of play (60 by default) at the fixed clock; the csv gets every frame's costs.</summary>
     public static int Play(IReadOnlyList<string> args)
     {
         double seconds = 60;
         var seed = 1;
+        string? csv = null;
         var window = args.Contains("--window");
         args = args.Where(a => a != "--window").ToList();
         for (var i = 0; i + 1 < args.Count; i += 2)
         {
             if (args[i] == "--seconds" && double.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out var s)) seconds = s;
             else if (args[i] == "--seed" && int.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out var n)) seed = n;
+            else if (args[i] == "--csv" && window) csv = args[i + 1];
             else
             {
-                Console.Error.WriteLine("usage: soak [--seconds N] [--seed N] [--window]");
+                Console.Error.WriteLine("usage: soak [--seconds N] [--seed N] [--window [--csv PATH]]");
                 return 2;
             }
         }
@@ -95,7 +104,7 @@ public sealed class Soak
         }
         try
         {
-            var soak = new Soak(seconds, seed, window);
+            var soak = new Soak(seconds, seed, window) { _csv = csv };
             using (soak._engine)
             {
                 var rc = soak.Run();
@@ -120,30 +129,54 @@ public sealed class Soak
         var start = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _drawMs = 0;
         _engine.RunFrame();
+        var run = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Raylib.EndDrawing();
         var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        _renderer?.FrameDone(ms);
+        _renderer.FrameDone(ms);
         var scene = SceneFlow.LoadedSceneName;
         var label = scene == GameScene.BOARD.id && _puzzle is not null ? $"{(_payoff ? "payoff" : "board")} {_puzzle}" : scene;
-        if (!_frameMs.TryGetValue(label, out var list)) _frameMs[label] = list = new List<double>();
-        list.Add(ms);
+        if (!_frames.TryGetValue(label, out var list)) _frames[label] = list = new List<FrameCost>();
+        list.Add(new FrameCost(_engine.Clock.FrameCount, ms, run - _drawMs, ms - run, _renderer.LastPhases));
     }
+
+    /// <summary>A frame's wall time and its parts: the game's update, the drawing (<see cref="DrawPhases"/>) and the swap.</summary>
+    private readonly record struct FrameCost(long Frame, double Ms, double UpdateMs, double SwapMs, DrawPhases Draw);
 
     private void Steps(int count)
     {
         for (var i = 0; i < count; i++) Step();
     }
 
+    /// <summary>Per scene the frame times, then what the slowest twentieth of its frames spent on each part (medians).</summary>
     private void PrintFrameTable()
     {
         if (_renderer is null) return;
-        Console.WriteLine($"soak: frame times in the window, ms: {"scene",-18} {"frames",7} {"median",7} {"p95",7} {"max",7}");
-        foreach (var (label, ms) in _frameMs.OrderBy(p => p.Key, StringComparer.Ordinal))
+        Console.WriteLine($"soak: frame times in the window, ms: {"scene",-18} {"frames",7} {"median",7} {"p95",7} {"max",7}"
+            + "   p95 frames: update  world canvas upload   swap");
+        foreach (var (label, frames) in _frames.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
-            Console.WriteLine($"soak: {"",31}{label,-18} {ms.Count,7} {FrameStats.Percentile(ms, 0.5),7:F1} "
-                + $"{FrameStats.Percentile(ms, 0.95),7:F1} {ms.Max(),7:F1}");
+            var ms = frames.Select(f => f.Ms).ToList();
+            var p95 = FrameStats.Percentile(ms, 0.95);
+            var slow = frames.Where(f => f.Ms >= p95).ToList();
+            double Part(Func<FrameCost, double> part) => FrameStats.Percentile(slow.Select(part).ToList(), 0.5);
+            Console.WriteLine($"soak: {"",31}{label,-18} {ms.Count,7} {FrameStats.Percentile(ms, 0.5),7:F1} {p95,7:F1} {ms.Max(),7:F1}"
+                + $"{"",13}{Part(f => f.UpdateMs),7:F1}{Part(f => f.Draw.WorldMs),7:F1}{Part(f => f.Draw.CanvasMs),7:F1}"
+                + $"{Part(f => f.Draw.UploadMs),7:F1}{Part(f => f.SwapMs),7:F1}");
         }
+        if (_csv is not null) WriteCsv(_csv);
+    }
+
+    private void WriteCsv(string path)
+    {
+        using var w = new StreamWriter(path);
+        w.WriteLine("frame,scene,ms,update,world,canvas,upload,swap,uploaded_in_draw,uploaded_ahead,items");
+        foreach (var (label, frames) in _frames)
+            foreach (var f in frames)
+                w.WriteLine(string.Join(',', f.Frame, label, F(f.Ms), F(f.UpdateMs), F(f.Draw.WorldMs), F(f.Draw.CanvasMs), F(f.Draw.UploadMs), F(f.SwapMs),
+                    f.Draw.UploadedInDraw, f.Draw.UploadedAhead, f.Draw.Items));
+        static string F(double v) => v.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private int Run()

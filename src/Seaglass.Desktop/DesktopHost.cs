@@ -64,6 +64,8 @@ public sealed class DesktopHost
         engine.Screen.SetSize(ScreenWidth, ScreenHeight);
         var renderer = new FrameRenderer(engine.Options.ContentRoot);
         renderer.LoadArtAhead(engine);
+        // Light from the surface above, where the game draws nothing over it.
+        renderer.Backdrop = () => Raylib.DrawRectangleGradientV(0, 0, ScreenWidth, ScreenHeight, s_surface, s_sea);
         var input = new RaylibInput();
         var audio = RaylibAudioOutput.Open(engine, _options.Mute, TraceLevel);
         engine.UI.TextMeasurer = renderer.Measurer;
@@ -168,14 +170,12 @@ public sealed class DesktopHost
         }
     }
 
-    /// <summary>Draws the game in its own pixels from here on: scaled and centred in the window, over the sea's light.</summary>
-    private void BeginGameScreen(GameViewport viewport)
+    /// <summary>Draws the game in its own pixels from here on: scaled and centred in the window.</summary>
+    private static void BeginGameScreen(GameViewport viewport)
     {
         Rlgl.PushMatrix();
         Rlgl.Translatef(viewport.OffsetX, viewport.OffsetY, 0f);
         Rlgl.Scalef(viewport.Scale, viewport.Scale, 1f);
-        // Light from the surface above; the game draws over it.
-        Raylib.DrawRectangleGradientV(0, 0, ScreenWidth, ScreenHeight, s_surface, s_sea);
     }
 
     /// <summary>Sleeps out the rest of the frame the game asked for, polling input about every millisecond.</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Seaglass.Desktop.Graphics;
 
 using Seaglass.Desktop.Text;
@@ -79,17 +81,33 @@ public sealed class FrameRenderer : IDisposable
     public double UploadBudget =>
         Math.Max(TextureCache.UploadBudgetMilliseconds, FrameGoalMilliseconds - _sceneMs);
 
+    /// <summary>Where the last frame's drawing time went, for benchmarks.</summary>
+    public DrawPhases LastPhases { get; private set; }
+
+    /// <summary>Drawn first, under the cameras, unless the first camera clears the whole screen itself and would hide it.</summary>
+    public Action? Backdrop { get; set; }
+
     /// <summary>Draws the frame, then uploads art made ahead for what is left of the upload budget.</summary>
     public void Draw(Engine engine, int screenWidth, int screenHeight)
     {
+        var start = Stopwatch.GetTimestamp();
+        var made = Textures.RasterizedCount;
+        if (Backdrop is { } backdrop && !WorldDrawer.ClearsScreen(engine, screenWidth, screenHeight)) backdrop();
         _world.Draw(engine, screenWidth, screenHeight);
+        var world = Stopwatch.GetTimestamp();
         // Like the cameras, the canvas is held to the game's screen: what is parked off it never shows in the bars.
         WorldDrawer.BeginScissor(Viewport, 0, 0, screenWidth, screenHeight);
         _canvas.Draw(engine, screenHeight);
         Raylib_cs.Raylib.EndScissorMode();
-        var start = System.Diagnostics.Stopwatch.GetTimestamp();
-        Textures.UploadReady(UploadBudget);
-        _uploadMs = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var canvas = Stopwatch.GetTimestamp();
+        var drawnMade = Textures.RasterizedCount - made;
+        var ahead = Textures.UploadReady(UploadBudget);
+        _uploadMs = Stopwatch.GetElapsedTime(canvas).TotalMilliseconds;
+        LastPhases = new DrawPhases(
+            Stopwatch.GetElapsedTime(start, world).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(world, canvas).TotalMilliseconds,
+            _uploadMs,
+            drawnMade, ahead, _world.ItemsDrawn);
     }
 
     public void Dispose()

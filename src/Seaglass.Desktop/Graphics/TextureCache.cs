@@ -38,7 +38,7 @@ public sealed class TextureCache : IDisposable
     public IEnumerable<(string Path, int Scale)> SvgLoaded => _svg.Keys;
 
     /// <summary>A 1x1 white texture for untextured shapes, so they share the sprite shader.</summary>
-    public GpuTexture White => _white ??= TextureUpload.FromRgba(new byte[] { 255, 255, 255, 255 }, 1, 1);
+    public GpuTexture White => _white ??= TextureUpload.Solid(255, 255, 255);
 
     public GpuTexture Placeholder => _placeholder ??= MakePlaceholder();
 

@@ -44,19 +44,30 @@ public sealed class WorldDrawer
             var top = screenHeight - r.Y - r.Height;
             BeginScissor(r.X, top, r.Width, r.Height);
             _shaders.Begin();
-            if (camera.ClearFlags == CameraClearFlags.Color)
+            var toScreen = camera.WorldToCameraMatrix * camera.ProjectionMatrix * ClipToWindow(r, screenHeight);
+            var items = list.Items;
+            // What an opaque sprite over the whole camera hides, the clear included, is not drawn.
+            var first = LastCover(items, toScreen, new Rect(r.X, top, r.Width, r.Height), scale);
+            if (camera.ClearFlags == CameraClearFlags.Color && first < 0)
             {
                 _shaders.Apply(ShaderParams.Plain);
                 QuadBatch.Rect(_textures.White, r.X, top, r.Width, r.Height, ColorBytes.ToRaylib(camera.BackgroundColor.WithAlpha(1f)));
             }
-            var toScreen = camera.WorldToCameraMatrix * camera.ProjectionMatrix * ClipToWindow(r, screenHeight);
             var unitPixels = r.Height / (2f * camera.OrthographicSize);
-            foreach (var item in list.Items) DrawItem(item, toScreen, unitPixels, scale);
+            for (var i = Math.Max(0, first); i < items.Count; i++) DrawItem(items[i], toScreen, unitPixels, scale);
             _shaders.End();
             Raylib.EndScissorMode();
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>True when the first camera drawn clears the whole screen with its colour.</summary>
+    public static bool ClearsScreen(Engine engine, int screenWidth, int screenHeight)
+    {
+        if (engine.Rendering.DrawLists is not [var first, ..] || first.Camera.ClearFlags != CameraClearFlags.Color) return false;
+        var r = first.Camera.PixelRect;
+        return r.X <= 0f && r.Y <= 0f && r.X + r.Width >= screenWidth && r.Y + r.Height >= screenHeight;
     }
 
     private void BeginScissor(float x, float top, float width, float height) => BeginScissor(Viewport, x, top, width, height);
@@ -95,7 +106,7 @@ public sealed class WorldDrawer
     private void DrawItem(in DrawItem item, in Matrix4x4 toScreen, float unitPixels, int scale)
     {
         var p = ShaderParams.From(item.Material);
-        if (p.Program == ProgramKind.Hidden) return;
+        if (p.Program == ProgramKind.Hidden || Clear(item, p)) return;
         _shaders.Apply(p);
         var m = item.World * toScreen;
         ItemsDrawn++;
@@ -108,6 +119,50 @@ public sealed class WorldDrawer
             case DrawItemKind.Particles: Particles(item, m, scale); break;
         }
     }
+
+    /// <summary>
+    /// True when the item draws nothing: its alpha is zero, so blending leaves every pixel as it was. The glow program
+    /// with a light shape makes its own alpha from the shape, so there only the material's alpha counts.
+    /// </summary>
+    private static bool Clear(in DrawItem item, in ShaderParams p) =>
+        p.Alpha <= 0f || p.Tint.W <= 0f || (p.Program != ProgramKind.Glow && ColorBytes.ToRaylib(item.Color).A == 0);
+
+    /// <summary>The index of the last item that is an opaque sprite covering the whole camera rectangle (window pixels), or -1.</summary>
+    private int LastCover(IReadOnlyList<DrawItem> items, in Matrix4x4 toScreen, Rect window, int scale)
+    {
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (item.Kind != DrawItemKind.Sprite || item.Missing || item.Texture is null || ColorBytes.ToRaylib(item.Color).A < 255) continue;
+            var p = ShaderParams.From(item.Material);
+            if (p.Program != ProgramKind.Sprite || p.Alpha < 1f || p.Tint.W < 1f) continue;
+            var m = item.World * toScreen;
+            var r = item.LocalRect;
+            if (!Covers(At(r.X, r.Y + r.Height, m), At(r.X, r.Y, m), At(r.X + r.Width, r.Y, m), At(r.X + r.Width, r.Y + r.Height, m), window)) continue;
+            if (SpriteTexture(item, scale) is { IsOpaque: true, IsPlaceholder: false }) return i;
+        }
+        return -1;
+    }
+
+    /// <summary>True when the quad (corners in order around it) holds all four corners of the rectangle.</summary>
+    internal static bool Covers(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rect window)
+    {
+        ReadOnlySpan<Vector2> quad = [a, b, c, d];
+        ReadOnlySpan<Vector2> corners = [new(window.X, window.Y), new(window.X + window.Width, window.Y),
+            new(window.X, window.Y + window.Height), new(window.X + window.Width, window.Y + window.Height)];
+        var area = 0f;
+        for (var i = 0; i < 4; i++) area += Cross(quad[i], quad[(i + 1) % 4]);
+        if (MathF.Abs(area) < 1e-3f) return false;
+        foreach (var p in corners)
+            for (var i = 0; i < 4; i++)
+                if (Cross(quad[(i + 1) % 4] - quad[i], p - quad[i]) * area < 0f) return false;
+        return true;
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    private GpuTexture SpriteTexture(in DrawItem item, int scale) =>
+        _textures.For(item.Texture!, item.Renderer is SpriteRenderer { RasterScale: > 0 and var own } ? own : scale);
 
     private void Sprite(in DrawItem item, in Matrix4x4 m, int scale)
     {
@@ -123,7 +178,7 @@ public sealed class WorldDrawer
         }
         else
         {
-            texture = _textures.For(item.Texture, item.Renderer is SpriteRenderer { RasterScale: > 0 and var own } ? own : scale);
+            texture = SpriteTexture(item, scale);
             if (item.Sprite is { } s && item.Texture.Width > 0 && item.Texture.Height > 0)
             {
                 var t = s.TextureRect;
@@ -135,6 +190,7 @@ public sealed class WorldDrawer
         }
         if (item.FlipX) uv = new Vector4(uv.Z, uv.Y, uv.X, uv.W);
         if (item.FlipY) uv = new Vector4(uv.X, uv.W, uv.Z, uv.Y);
+        if (!CoverClip.Clip(ref rect, ref uv, texture.Content, texture.Width, texture.Height, TexelsPerPixel(rect, uv, texture, m))) return;
         QuadBatch.Quad(texture,
             At(rect.X, rect.Y + rect.Height, m), At(rect.X, rect.Y, m),
             At(rect.X + rect.Width, rect.Y, m), At(rect.X + rect.Width, rect.Y + rect.Height, m), uv, color);
@@ -243,6 +299,17 @@ public sealed class WorldDrawer
             var color = ColorBytes.ToRaylib(p.Color * item.Color);
             QuadBatch.Quad(texture, centre - ax - ay, centre - ax + ay, centre + ax + ay, centre + ax - ay, new Vector4(0, 0, 1, 1), color);
         }
+    }
+
+    /// <summary>Level-0 texels per window pixel along the quad's denser side.</summary>
+    private static float TexelsPerPixel(Rect rect, Vector4 uv, GpuTexture texture, in Matrix4x4 m)
+    {
+        var topLeft = At(rect.X, rect.Y + rect.Height, m);
+        var across = Vector2.Distance(topLeft, At(rect.X + rect.Width, rect.Y + rect.Height, m));
+        var down = Vector2.Distance(topLeft, At(rect.X, rect.Y, m));
+        var u = MathF.Abs(uv.Z - uv.X) * texture.Width / MathF.Max(across, 1e-3f);
+        var v = MathF.Abs(uv.W - uv.Y) * texture.Height / MathF.Max(down, 1e-3f);
+        return MathF.Max(u, v);
     }
 
     private static Vector2 At(float x, float y, in Matrix4x4 m) => ToWindow(new Vector3(x, y, 0f), m);
