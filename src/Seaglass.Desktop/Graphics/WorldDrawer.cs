@@ -103,10 +103,22 @@ public sealed class WorldDrawer
         return new Vector2(v.X / w, v.Y / w);
     }
 
+    // What the item's own colour is multiplied by as it is drawn: a glow's strength, carried by the vertices.
+    private Color _shade = Color.White;
+
     private void DrawItem(in DrawItem item, in Matrix4x4 toScreen, float unitPixels, int scale)
     {
         var p = ShaderParams.From(item.Material);
         if (p.Program == ProgramKind.Hidden || Clear(item, p)) return;
+        // The glow program multiplies the light by its glow colour; the vertex colour multiplies it the same way. Carried
+        // by the vertices, a glow that changes every frame (one per creature) no longer ends the batch at each creature.
+        _shade = Color.White;
+        if (p.Program == ProgramKind.Glow && p.Glow.X <= 1f && p.Glow.Y <= 1f && p.Glow.Z <= 1f
+            && item.Material?.GetTexture(ShaderLibrary.LightTexture) is null)
+        {
+            _shade = new Color(p.Glow.X, p.Glow.Y, p.Glow.Z, 1f);
+            p = p with { Glow = Vector4.One };
+        }
         _shaders.Apply(p);
         var m = item.World * toScreen;
         ItemsDrawn++;
@@ -169,7 +181,7 @@ public sealed class WorldDrawer
         var rect = item.LocalRect;
         GpuTexture texture;
         var uv = new Vector4(0, 0, 1, 1);
-        var color = ColorBytes.ToRaylib(item.Color);
+        var color = ColorBytes.ToRaylib(item.Color * _shade);
         if (item.Missing || item.Texture is null)
         {
             if (!item.Missing) return;
@@ -204,10 +216,14 @@ public sealed class WorldDrawer
         var colors = mesh.Colors;
         var uv = mesh.Uv;
         var tris = mesh.Triangles;
-        var tint = item.Color;
-        Rlgl.DrawRenderBatchActive();
+        var tint = item.Color * _shade;
         var light = item.Material?.GetTexture(ShaderLibrary.LightTexture) is { } lt ? _textures.For(lt, scale) : null;
-        if (light is not null) _shaders.BindLight(light.Texture);
+        // A light shape is a second texture bound for this mesh alone: the batch ends on each side of it.
+        if (light is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            _shaders.BindLight(light.Texture);
+        }
         Rlgl.SetTexture(texture.Texture.Id);
         for (var start = 0; start < tris.Length; start += 300)
         {
@@ -229,8 +245,9 @@ public sealed class WorldDrawer
             Rlgl.End();
         }
         Rlgl.SetTexture(0);
+        if (light is null) return;
         Rlgl.DrawRenderBatchActive();
-        if (light is not null) _shaders.UnbindLight();
+        _shaders.UnbindLight();
     }
 
     private void Line(in DrawItem item, in Matrix4x4 toScreen, float unitPixels)
