@@ -19,6 +19,9 @@ public static class SoundRecipes
     // engine) is not synthesised again. Clips only read their samples.
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip> s_rendered = new(StringComparer.Ordinal);
 
+    private static AudioClip Rendered(string text) =>
+        s_rendered.GetOrAdd(text, static t => SoundRecipe.Parse(t).Render(""));
+
     /// <summary>
     /// Renders every recipe under the folder ahead of its first use, for a worker thread at start-up; a recipe that
     /// cannot be read or rendered is left for its load to report.
@@ -30,8 +33,7 @@ public static class SoundRecipes
         {
             try
             {
-                var text = SafeFile.ReadText(file);
-                if (!s_rendered.ContainsKey(text)) s_rendered.TryAdd(text, SoundRecipe.Parse(text).Render(Path.GetFileNameWithoutExtension(file)));
+                Rendered(SafeFile.ReadText(file));
             }
             catch (Exception e) when (e is SoundRecipeException or IOException or UnauthorizedAccessException)
             {
@@ -49,12 +51,8 @@ public static class SoundRecipes
         if (file is null) return null;
         try
         {
-            var text = SafeFile.ReadText(file);
-            var name = Path.GetFileName(path);
-            if (s_rendered.TryGetValue(text, out var made)) return AudioClip.Create(name, made.Samples, made.Channels, made.Frequency);
-            var clip = SoundRecipe.Parse(text).Render(name);
-            s_rendered.TryAdd(text, clip);
-            return clip;
+            var made = Rendered(SafeFile.ReadText(file));
+            return AudioClip.Create(Path.GetFileName(path), made.Samples, made.Channels, made.Frequency);
         }
         catch (SoundRecipeException e)
         {

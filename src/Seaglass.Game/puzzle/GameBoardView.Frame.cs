@@ -41,7 +41,7 @@ public partial class GameBoardView
 
     // Held from the request until the board is left, so no unloading on the way drops them and the board reads them
     // again.
-    private static readonly List<SpriteCollection> s_artAhead = [];
+    private static readonly PerEngine<List<SpriteCollection>> s_artAhead = new();
 
     /// <summary>
     /// Loads a puzzle's art ahead of use: on the way to the board its groups, frames, scenery and artwork (every
@@ -52,30 +52,31 @@ public partial class GameBoardView
     {
         var paths = new List<string> { GroupsCollectionPath(puzzle) };
         foreach (var frame in puzzle.Frames ?? []) paths.Add(FrameCollectionPath(puzzle, frame));
-        if (puzzle.ID is { } id && Engine.Current.Resources.FindDirectory(RESOURCES_PUZZLES_PATH + id) is { } folder)
+        if (puzzle.ID is { } id)
         {
-            foreach (var sub in Directory.EnumerateDirectories(folder).Order(StringComparer.Ordinal))
-                if (Directory.EnumerateFiles(sub, "*.svg").Any()) paths.Add(RESOURCES_PUZZLES_PATH + id + "/" + Path.GetFileName(sub));
+            if (Engine.Current.Resources.FindDirectory(RESOURCES_PUZZLES_PATH + id) is { } folder)
+                foreach (var sub in Directory.EnumerateDirectories(folder).Order(StringComparer.Ordinal))
+                    if (Directory.EnumerateFiles(sub, "*.svg").Any()) paths.Add(RESOURCES_PUZZLES_PATH + id + "/" + Path.GetFileName(sub));
+            paths.AddRange(RigCollections(id));
         }
-        if (puzzle.ID is { } puzzleId) paths.AddRange(RigCollections(puzzleId));
         paths.AddRange(s_boardArt);
-        s_artAhead.Clear();
+        var held = s_artAhead.Value;
+        held.Clear();
         foreach (var path in paths.Distinct(StringComparer.Ordinal))
-            if (LoadCollection(path) is { } collection) s_artAhead.Add(collection);
+            if (LoadCollection(path) is { } collection) held.Add(collection);
     }
 
     // The collections the rigs of the puzzle's artwork draw from, which may lie outside its folder.
     private static IEnumerable<string> RigCollections(string puzzleId)
     {
-        var engine = Engine.Current;
-        foreach (var path in PuzzleTemplates.RigsOf(engine, puzzleId))
-            if (engine.Animation.LoadRig(path) is { } rig)
+        foreach (var path in PuzzleTemplates.RigsOf(puzzleId))
+            if (Engine.Current.Animation.LoadRig(path) is { } rig)
                 foreach (var part in rig.Parts)
                     if (part.Collection.Length > 0) yield return part.Collection;
     }
 
     /// <summary>Lets go of the art loaded ahead, once nothing on the board needs it any more.</summary>
-    private static void ReleaseArtAhead() => s_artAhead.Clear();
+    private static void ReleaseArtAhead() => s_artAhead.Value.Clear();
 
     public void PositionFrameCamera(Camera camera, bool fireCallback)
     {

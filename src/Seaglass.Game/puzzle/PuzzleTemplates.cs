@@ -2,6 +2,7 @@ namespace Seaglass.Game.Puzzle;
 
 using System.Numerics;
 using Seaglass.Engine;
+using Seaglass.Game.Core;
 
 /// <summary>
 /// The board's object templates made from each puzzle's SVG art: "puzzles/&lt;id&gt;/backgrounds/&lt;name&gt;" and
@@ -39,7 +40,7 @@ public static class PuzzleTemplates
         }
         engine.Templates.Register($"{Root}/boat/results/intro", BoatIntro);
         engine.Templates.Register(GameBoardView.HintTemplate, SlotHint);
-        var rigs = s_rigs.GetOrCreateValue(engine);
+        var rigs = s_rigs.Value;
         rigs.Clear();
         foreach (var dir in Directory.GetDirectories(puzzles))
         {
@@ -54,12 +55,11 @@ public static class PuzzleTemplates
         }
     }
 
-    // The rig paths each puzzle's artwork plays, per engine, read with its templates.
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine, Dictionary<string, string[]>> s_rigs = new();
+    // The rig paths each puzzle's artwork plays, read with its templates.
+    private static readonly PerEngine<Dictionary<string, string[]>> s_rigs = new();
 
     /// <summary>The rigs the puzzle's artwork plays, as its templates name them; empty for an unknown puzzle.</summary>
-    public static IReadOnlyList<string> RigsOf(Engine engine, string puzzleId) =>
-        s_rigs.TryGetValue(engine, out var rigs) && rigs.TryGetValue(puzzleId, out var paths) ? paths : [];
+    public static IReadOnlyList<string> RigsOf(string puzzleId) => s_rigs.Value.GetValueOrDefault(puzzleId) ?? [];
 
     private static void AddRigs(PuzzleArtVO art, SortedSet<string> rigs)
     {
