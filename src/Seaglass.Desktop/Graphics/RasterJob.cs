@@ -26,6 +26,9 @@ internal sealed class RasterJob
 
     public bool IsDone => _done.IsSet;
 
+    /// <summary>Once done, the bytes its upload copies: every mipmap level.</summary>
+    public long Bytes => _mips?.Data.LongLength ?? 0;
+
     public void Run()
     {
         if (Interlocked.Exchange(ref _claimed, 1) != 0) return;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -46,7 +47,7 @@ public sealed class TextureCache : IDisposable
     public GpuTexture SoftDot => _dot ??= MakeSoftDot(32);
 
     /// <summary>Drawings made ahead and not yet uploaded.</summary>
-    public int PendingCount => _jobs.Count;
+    public int PendingCount => _jobs.Count + (_staged is null ? 0 : 1);
 
     /// <summary>Starts making the drawing on a worker thread, unless it is uploaded or on its way.</summary>
     public void Prefetch(string path, int scale)
@@ -59,52 +60,142 @@ public sealed class TextureCache : IDisposable
         ThreadPool.QueueUserWorkItem(static j => j.Run(), job, preferLocal: false);
     }
 
-    /// <summary>Uploads drawings made ahead that are ready, for about the given time; returns how many.</summary>
+    /// <summary>
+    /// Uploads drawings made ahead that are ready, for about the given time; returns how many were started or finished.
+    /// A drawing is begun only when its upload, at the rates measured so far, fits the time left; a big one that does
+    /// not fit gets its storage now and its rows a band at a time over the next frames, so no frame waits for the whole
+    /// copy. A frame that has uploaded nothing yet always makes some progress.
+    /// </summary>
     public int UploadReady(double budgetMilliseconds = UploadBudgetMilliseconds)
     {
-        if (_jobs.Count == 0) return 0;
-        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (_jobs.Count == 0 && _staged is null) return 0;
+        var start = Stopwatch.GetTimestamp();
+        double Left() => budgetMilliseconds - Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var uploaded = 0;
+        if (_staged is not null)
+        {
+            if (!ContinueStaged(Left())) return 0;
+            uploaded++;
+        }
         _done.Clear();
         foreach (var (key, job) in _jobs)
             if (job.IsDone) _done.Add(key);
-        var uploaded = 0;
         foreach (var key in _done)
         {
-            Svg(key.Path, key.Scale);
-            uploaded++;
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds) break;
+            var left = Left();
+            var bytes = _jobs[key].Bytes;
+            if (_whole.Cost(bytes) <= left || (uploaded == 0 && bytes < StagedBytes))
+            {
+                var t = Stopwatch.GetTimestamp();
+                Svg(key.Path, key.Scale);
+                if (bytes >= StagedBytes) _whole.Learn(Stopwatch.GetElapsedTime(t).TotalMilliseconds, bytes);
+                uploaded++;
+                continue;
+            }
+            if (bytes >= StagedBytes && (uploaded == 0 || _storage.Cost(bytes) <= left) && BeginStaged(key))
+                uploaded += ContinueStaged(Left()) ? 1 : 0;
+            break;
         }
         return uploaded;
+    }
+
+    /// <summary>Drawings at least this big are copied over several frames when they do not fit one.</summary>
+    internal const long StagedBytes = 1 << 20;
+
+    // Upload times per byte, learnt as uploads run: a whole upload, the storage of a staged one, and its rows' copies.
+    private UploadRate _whole = new(1e-6);
+    private UploadRate _storage = new(0.6e-6);
+    private UploadRate _rows = new(0.3e-6);
+
+    private (string Path, int Scale, StagedUpload Upload)? _staged;
+
+    /// <summary>True while a big drawing is arriving a band at a time.</summary>
+    internal bool Staging => _staged is not null;
+
+    private bool BeginStaged((string Path, int Scale) key)
+    {
+        var job = _jobs[key];
+        var bitmap = job.Wait(out var fault, out var mips);
+        _jobs.Remove(key);
+        var t = Stopwatch.GetTimestamp();
+        var staged = bitmap is not null && mips is not null ? StagedUpload.Begin(mips, bitmap.Width, bitmap.Height) : null;
+        if (staged is null)
+        {
+            _svg[key] = Made(key.Path, bitmap, fault, mips);
+            return false;
+        }
+        _storage.Learn(Stopwatch.GetElapsedTime(t).TotalMilliseconds, staged.RemainingBytes);
+        bitmap!.Dispose();
+        _staged = (key.Path, key.Scale, staged);
+        return true;
+    }
+
+    /// <summary>Copies the next band of the drawing on its way; true once it is finished.</summary>
+    private bool ContinueStaged(double milliseconds)
+    {
+        var (path, scale, upload) = _staged!.Value;
+        var t = Stopwatch.GetTimestamp();
+        var before = upload.RemainingBytes;
+        var done = upload.Step(_rows.Bytes(milliseconds));
+        _rows.Learn(Stopwatch.GetElapsedTime(t).TotalMilliseconds, before - upload.RemainingBytes);
+        if (!done) return false;
+        _staged = null;
+        _svg[(path, scale)] = upload.Finish();
+        RasterizedCount++;
+        return true;
+    }
+
+    /// <summary>Milliseconds per byte of one kind of upload, a running average of what was measured.</summary>
+    private struct UploadRate(double msPerByte)
+    {
+        private double _msPerByte = msPerByte;
+
+        public readonly double Cost(long bytes) => bytes * _msPerByte;
+
+        public readonly long Bytes(double milliseconds) => milliseconds / _msPerByte is var b && b < 1e18 ? (long)Math.Max(0, b) : long.MaxValue;
+
+        public void Learn(double ms, long bytes)
+        {
+            if (bytes <= 0 || ms <= 0) return;
+            _msPerByte = Math.Clamp(0.7 * _msPerByte + 0.3 * ms / bytes, 1e-9, 1e-4);
+        }
     }
 
     /// <summary>Waits until every drawing made ahead is ready and uploads them all.</summary>
     public void UploadAll()
     {
-        while (_jobs.Count > 0) UploadReady(double.PositiveInfinity);
+        while (_jobs.Count > 0 || _staged is not null) UploadReady(double.PositiveInfinity);
     }
 
     public GpuTexture Svg(string path, int scale)
     {
         scale = Math.Clamp(scale, 1, 4);
         if (_svg.TryGetValue((path, scale), out var known)) return known;
+        if (_staged is { } s && s.Path == path && s.Scale == scale)
+        {
+            // Needed now: the rest of its rows are copied at once.
+            ContinueStaged(double.PositiveInfinity);
+            return _svg[(path, scale)];
+        }
         string? fault;
         SKBitmap? bitmap;
         MipChain? mips = null;
         if (_jobs.Remove((path, scale), out var job)) bitmap = job.Wait(out fault, out mips);
         else bitmap = _disk.Load(path, scale, out fault);
-        GpuTexture gpu;
+        var gpu = Made(path, bitmap, fault, mips);
+        _svg[(path, scale)] = gpu;
+        return gpu;
+    }
+
+    private GpuTexture Made(string path, SKBitmap? bitmap, string? fault, MipChain? mips)
+    {
         if (bitmap is null)
         {
             Log.Warning($"sprite file '{path}' could not be drawn ({fault}); showing a placeholder");
-            gpu = Placeholder;
+            return Placeholder;
         }
-        else
-        {
-            using (bitmap) gpu = TextureUpload.FromBitmap(bitmap, mipmaps: true, mips);
-            RasterizedCount++;
-        }
-        _svg[(path, scale)] = gpu;
-        return gpu;
+        RasterizedCount++;
+        using (bitmap) return TextureUpload.FromBitmap(bitmap, mipmaps: true, mips);
     }
 
     /// <summary>The GPU copy of an engine texture: its SVG at the scale, or its pixels.</summary>
@@ -133,6 +224,11 @@ public sealed class TextureCache : IDisposable
         {
             if (_svg.Remove(key, out var gpu) && !gpu.IsPlaceholder) gpu.Unload();
         }
+        if (_staged is { } s && !live.Contains(s.Path))
+        {
+            s.Upload.Abandon();
+            _staged = null;
+        }
         Trim(svgToo: false);
         return _done.Count;
     }
@@ -156,6 +252,8 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var job in _jobs.Values) job.Abandon();
         _jobs.Clear();
+        _staged?.Upload.Abandon();
+        _staged = null;
         Trim(svgToo: true);
         foreach (var (_, entry) in _pixels) entry.Gpu.Unload();
         _pixels.Clear();
