@@ -130,17 +130,23 @@ public sealed class HiDPIRegistry : EngineObject
         }
     }
 
+    /// <summary>A registry from its file's text; throws <see cref="JsonException"/> when it is not one.</summary>
+    public static HiDPIRegistry Parse(string json)
+    {
+        var registry = JsonSerializer.Deserialize<HiDPIRegistry>(json, JsonOptions) ?? new HiDPIRegistry();
+        registry.resources ??= [];
+        registry.spritePlatformScalings ??= [];
+        foreach (var handle in registry.resources) handle?.Contents ??= [];
+        return registry;
+    }
+
     private static HiDPIRegistry Load()
     {
         var text = Resources.LoadText(assetName);
         if (text is null) return new HiDPIRegistry();
         try
         {
-            var registry = JsonSerializer.Deserialize<HiDPIRegistry>(text.Text, JsonOptions) ?? new HiDPIRegistry();
-            registry.resources ??= [];
-            registry.spritePlatformScalings ??= [];
-            foreach (var handle in registry.resources) handle?.Contents ??= [];
-            return registry;
+            return Parse(text.Text);
         }
         catch (JsonException e)
         {

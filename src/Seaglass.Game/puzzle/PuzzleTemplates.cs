@@ -42,11 +42,14 @@ public static class PuzzleTemplates
         engine.Templates.Register(GameBoardView.HintTemplate, SlotHint);
         var rigs = s_rigs.Value;
         rigs.Clear();
-        foreach (var dir in Directory.GetDirectories(puzzles))
+        // The puzzles' template files are read side by side (each reading only its own file), then registered in order.
+        var ids = Directory.GetDirectories(puzzles).Select(Path.GetFileName).OfType<string>().ToArray();
+        var read = ids.Select(id => Task.Run(() => PuzzleArtFile.Read(id))).ToArray();
+        for (var i = 0; i < ids.Length; i++)
         {
-            var id = Path.GetFileName(dir);
+            var id = ids[i];
             var used = new SortedSet<string>(StringComparer.Ordinal);
-            foreach (var (path, art) in PuzzleArtFile.Read(id))
+            foreach (var (path, art) in read[i].GetAwaiter().GetResult())
             {
                 engine.Templates.Register($"{Root}/{id}/{path}", () => PuzzleArtBuilder.Build(art, id));
                 AddRigs(art, used);
