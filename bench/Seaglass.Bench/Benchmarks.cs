@@ -16,7 +16,7 @@ public static class Benchmarks
         new("aquarium-window", "the aquarium hub drawn in a 1280x720 window, median and p95 (needs a display)", WindowSceneBench.Aquarium),
         new("board-window", "the boat puzzle's board drawn in a 1280x720 window, median and p95 (needs a display)", WindowSceneBench.Board),
         new("load", "time from a scene request to its first interactive frame, cold and warm, beside a bare PNG loop (needs a display)", LoadBench.Run),
-        new("startup", "whole processes from start to a title that answers a tap, the film skipped, cold and warm (needs a display)", LoadBench.Startup),
+        new("startup", "whole processes from start to a title that answers a tap, the film skipped: warm, cold, cold with the GL shader cache emptied too (needs a display)", LoadBench.Startup),
         new("aquarium", "the aquarium hub with its base population, headless", () => AquariumBench.Run()),
         new("board", "each puzzle's board between pieces, headless", () => BoardBench.Run()),
         new("drawlist", "draw lists of 1000 sprites and two cameras, headless", () => DrawListBench.Run()),

@@ -214,8 +214,10 @@ public static class LoadBench
     }
 
     /// <summary>
-    /// Whole processes, five each cold and warm: from starting the desktop program with the film skipped (--scene intro)
-    /// to its log line that the title has started, the frame that first draws it and answers taps from the next.
+    /// Whole processes, five each warm, cold (the game's raster cache empty) and cold with the GL driver's shader cache
+    /// emptied too (a software GL compiles its shaders at first use and keeps them in that cache, shared by every program):
+    /// from starting the desktop program with the film skipped (--scene intro) to its log line that the title has started,
+    /// the frame that first draws it and answers taps from the next.
     /// </summary>
     public static void Startup()
     {
@@ -226,18 +228,20 @@ public static class LoadBench
         }
         var program = Path.Combine(AppContext.BaseDirectory, "Seaglass.Desktop");
         var cache = Path.Combine(s_root, "startup-cache");
+        var shaders = Path.Combine(s_root, "startup-shaders");
         try
         {
-            Start(program, cache);
-            foreach (var cold in new[] { true, false })
+            Start(program, cache, shaders);
+            foreach (var (label, rasters, driver) in new[] { ("warm", false, false), ("cold", true, false), ("cold, shaders too", true, true) })
             {
                 var times = new double[Runs];
                 for (var i = 0; i < Runs; i++)
                 {
-                    if (cold && Directory.Exists(cache)) Directory.Delete(cache, true);
-                    times[i] = Start(program, cache);
+                    if (rasters && Directory.Exists(cache)) Directory.Delete(cache, true);
+                    if (driver && Directory.Exists(shaders)) Directory.Delete(shaders, true);
+                    times[i] = Start(program, cache, shaders);
                 }
-                Console.WriteLine($"startup to a title that answers a tap ({(cold ? "cold" : "warm")}): median {FrameStats.Percentile(times, 0.5):F3} s "
+                Console.WriteLine($"startup to a title that answers a tap ({label}): median {FrameStats.Percentile(times, 0.5):F3} s "
                     + $"of {Runs} ({string.Join(", ", times.Select(t => t.ToString("F3", System.Globalization.CultureInfo.InvariantCulture)))})");
             }
         }
@@ -247,12 +251,13 @@ public static class LoadBench
         }
     }
 
-    private static double Start(string program, string cache)
+    private static double Start(string program, string cache, string shaders)
     {
         var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { "--scene", "intro", "--frames", "90", "--mute", "--log-level", "info", "--data-dir", Path.Combine(s_root, "data", Guid.NewGuid().ToString("N")) })
             info.ArgumentList.Add(a);
         info.Environment["XDG_CACHE_HOME"] = cache;
+        info.Environment["MESA_SHADER_CACHE_DIR"] = shaders;
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(info)!;
         var seen = -1.0;

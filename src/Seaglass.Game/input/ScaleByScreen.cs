@@ -20,17 +20,21 @@ public sealed class ScaleByScreen : Behaviour
         public Vector3 scale;
     }
 
+    // Plain loops: generic LINQ over this struct is compiled at first use, which a start waited for.
     protected override void Start()
     {
         var screenClass = HiDPIScreen.ScreenClass;
-        var items = overrides.Where(i => i.screenClass == screenClass).ToArray();
-        if (items.Length == 0) items = overrides;
+        var ofClass = false;
+        foreach (var item in overrides) ofClass |= item.screenClass == screenClass;
         var scale = HiDPIScreen.Scale;
-        foreach (var item in items.OrderByDescending(i => i.screenScale))
+        var best = -1;
+        for (var i = 0; i < overrides.Length; i++)
         {
+            var item = overrides[i];
+            if (ofClass && item.screenClass != screenClass) continue;
             if (item.screenScale > scale) continue;
-            SpriteScale.Set(GetComponent<SpriteRenderer>(), item.scale, this);
-            return;
+            if (best < 0 || item.screenScale > overrides[best].screenScale) best = i;
         }
+        if (best >= 0) SpriteScale.Set(GetComponent<SpriteRenderer>(), overrides[best].scale, this);
     }
 }
