@@ -183,8 +183,6 @@ public sealed class Soak
     {
         var wall = Stopwatch.StartNew();
         _engine.Scenes.LoadScene(SeaglassGame.FirstScene);
-        // Built before the first frame, as the desktop program builds it while its window opens.
-        _engine.Scenes.RunQueuedLoads();
         // Measured once the game is up, so the figures compare a running game with itself.
         ReachTitle();
         var (managedStart, residentStart) = Memory();

@@ -48,41 +48,28 @@ public sealed class DesktopHost
 
     public FrameStats Stats { get; } = new();
 
-    /// <summary>
-    /// Runs the engine until the window closes; returns the process exit code. The game's set-up runs on a worker while
-    /// the window opens and, unless the window takes the whole screen (whose size is known only once it is open), builds
-    /// the first scene there too, for the size asked for.
-    /// </summary>
-    public int Run(Engine engine, Action<Engine>? setUp = null)
+    /// <summary>Runs the engine until the window closes; returns the process exit code.</summary>
+    public int Run(Engine engine, Task? setup = null)
     {
-        // Made before the window: it needs no GL until it first draws, and the first scene's art is made ahead as it loads.
-        var renderer = new FrameRenderer(engine.Options.ContentRoot);
-        renderer.LoadArtAhead(engine);
-        engine.UI.TextMeasurer = renderer.Measurer;
-        engine.ImageDecoder = new SkiaImageDecoder();
-        var buildAhead = !_options.Fullscreen;
-        var setup = setUp is null ? null : Task.Run(() =>
-        {
-            setUp(engine);
-            if (buildAhead) engine.Scenes.RunQueuedLoads();
-        });
         var opened = OpenWindow();
         // The game's own set-up, run while the window opened; its fault is the host's.
         setup?.GetAwaiter().GetResult();
         if (!opened)
         {
-            renderer.Dispose();
             Log.Error("could not open a window");
             return 4;
         }
-        // A scene built ahead was laid out for the size asked for: a window that opened otherwise shows it scaled.
-        ScreenWidth = buildAhead ? _options.Width : Raylib.GetScreenWidth();
-        ScreenHeight = buildAhead ? _options.Height : Raylib.GetScreenHeight();
+        ScreenWidth = Raylib.GetScreenWidth();
+        ScreenHeight = Raylib.GetScreenHeight();
         engine.Screen.SetSize(ScreenWidth, ScreenHeight);
+        var renderer = new FrameRenderer(engine.Options.ContentRoot);
+        renderer.LoadArtAhead(engine);
         // Light from the surface above, where the game draws nothing over it.
         renderer.Backdrop = () => Raylib.DrawRectangleGradientV(0, 0, ScreenWidth, ScreenHeight, s_surface, s_sea);
         var input = new RaylibInput();
         var audio = RaylibAudioOutput.Open(engine, _options.Mute, TraceLevel);
+        engine.UI.TextMeasurer = renderer.Measurer;
+        engine.ImageDecoder = new SkiaImageDecoder();
         engine.Input.Source = input;
         engine.DrawCallback = () =>
         {

@@ -52,7 +52,8 @@ public static class Program
         // Listening before the first scene starts: a stop asked for during start-up is still a clean quit.
         using var signals = ShutdownSignals.Listen();
         // The game is set up on a worker while the window opens; the host waits for it before the first frame.
-        return new DesktopHost(options, signals).Run(engine, e => SetUp(e, options));
+        var setup = Task.Run(() => SetUp(engine, options));
+        return new DesktopHost(options, signals).Run(engine, setup);
     }
 
     private static void SetUp(Engine engine, DesktopOptions options)

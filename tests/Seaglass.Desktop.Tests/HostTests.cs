@@ -31,22 +31,6 @@ public sealed class HostTests : IDisposable
         Assert.Matches(@"(?m)^frames: 20, median \d+\.\d\d ms, p95 \d+\.\d\d ms, max \d+\.\d\d ms \(update \d+\.\d\d ms, draw \d+\.\d\d ms\)$", r.Output);
     }
 
-    [DisplayFact]
-    public void TheFirstScenesAreBuiltWhileTheWindowOpensForTheSizeAskedFor()
-    {
-        var png = Path.Combine(_dir, "title.png");
-        var r = DesktopProcess.Run(new[] { "--scene", "intro", "--frames", "20", "--mute", "--size", "640x360", "--log-level", "info",
-            "--screenshot", png, "--data-dir", Path.Combine(_dir, "data") });
-
-        Assert.True(r.ExitCode == 0, r.Output + r.Error);
-        var built = r.Output.IndexOf("scene loaded: intro", StringComparison.Ordinal);
-        var windowOpen = r.Output.IndexOf("audio: muted", StringComparison.Ordinal);
-        Assert.True(built >= 0 && windowOpen > built, r.Output);
-        Assert.Contains("scene drawn: intro", r.Output, StringComparison.Ordinal);
-        using var shot = SKBitmap.Decode(png);
-        Assert.Equal((640, 360), (shot.Width, shot.Height));
-    }
-
     [DisplayTheory]
     [InlineData(false)]
     [InlineData(true)]

@@ -8,49 +8,32 @@ using Seaglass.Engine;
 
 /// <summary>
 /// The backend's GLSL programs from content/shaders. <see cref="Apply"/> switches program, blending and uniforms only
-/// when they change, flushing Raylib's batch first, so runs of equal materials draw in one call. The programs are built
-/// on first use, so the library can be made before the window (and its GL context) is open.
+/// when they change, flushing Raylib's batch first, so runs of equal materials draw in one call.
 /// </summary>
 public sealed class ShaderLibrary : IDisposable
 {
     private readonly Program?[] _programs = new Program?[2];
-    private string? _folder;
     private ShaderParams? _current;
     private Program? _currentProgram;
     private BlendMode _currentBlend;
 
-    public ShaderLibrary(string shaderFolder) => _folder = shaderFolder;
-
-    /// <summary>False when the sprite program failed to build; drawing then uses Raylib's default shader without material effects.</summary>
-    public bool Ready
+    public ShaderLibrary(string shaderFolder)
     {
-        get
-        {
-            Build();
-            return _programs[0] is not null;
-        }
-    }
-
-    /// <summary>Starts a run of draws; every frame's drawing begins here and ends with <see cref="End"/>.</summary>
-    public void Begin()
-    {
-        Build();
-        _current = null;
-    }
-
-    private void Build()
-    {
-        if (_folder is not { } folder) return;
-        _folder = null;
-        if (!Directory.Exists(folder))
+        if (!Directory.Exists(shaderFolder))
         {
             // The content gate says what is missing; one line here is enough.
-            Log.Warning($"no shader folder {folder}; drawing without material effects");
+            Log.Warning($"no shader folder {shaderFolder}; drawing without material effects");
             return;
         }
-        _programs[(int)ProgramKind.Sprite] = Load(folder, "sprite.fs");
-        _programs[(int)ProgramKind.Glow] = Load(folder, "glow.fs") ?? _programs[(int)ProgramKind.Sprite];
+        _programs[(int)ProgramKind.Sprite] = Load(shaderFolder, "sprite.fs");
+        _programs[(int)ProgramKind.Glow] = Load(shaderFolder, "glow.fs") ?? _programs[(int)ProgramKind.Sprite];
     }
+
+    /// <summary>False when the sprite program failed to build; drawing then uses Raylib's default shader without material effects.</summary>
+    public bool Ready => _programs[0] is not null;
+
+    /// <summary>Starts a run of draws; every frame's drawing begins here and ends with <see cref="End"/>.</summary>
+    public void Begin() => _current = null;
 
     public void Apply(in ShaderParams p)
     {

@@ -117,19 +117,15 @@ public sealed class SceneSystem
         else if (_active == scene) _active = _loaded[0];
     }
 
-    /// <summary>Builds the scenes asked for with <see cref="LoadScene(string, LoadSceneMode)"/> now, without waiting for the next frame (start-up).</summary>
-    public void RunQueuedLoads()
-    {
-        if (_queued.Count == 0) return;
-        var queued = _queued.ToArray();
-        _queued.Clear();
-        foreach (var (name, mode) in queued) Perform(_byName[name], mode);
-    }
-
     /// <summary>Runs queued loads and advances asynchronous ones; called at the start of each frame.</summary>
     internal void ProcessLoads()
     {
-        RunQueuedLoads();
+        if (_queued.Count > 0)
+        {
+            var queued = _queued.ToArray();
+            _queued.Clear();
+            foreach (var (name, mode) in queued) Perform(_byName[name], mode);
+        }
         if (_async.Count == 0) return;
         var head = _async[0];
         if (head.Progress < 0.9f)
