@@ -5,6 +5,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // As the desktop program does, so memory figures are the game's.
+        Seaglass.Desktop.Platform.NativeHeap.GiveBackBigBuffers();
         if (args.Length == 1 && args[0] == "list")
         {
             foreach (var b in Benchmarks.All) Console.WriteLine($"{b.Name,-16} {b.Description}");

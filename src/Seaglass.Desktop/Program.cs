@@ -44,6 +44,7 @@ public static class Program
 
     private static int Run(DesktopOptions options, TextWriter? logFile)
     {
+        NativeHeap.GiveBackBigBuffers();
         StartupWarmup.Begin(Path.Combine(AppContext.BaseDirectory, "content"));
         using var engine = new Engine(EngineOptionsFor(options, logFile));
         engine.MakeCurrent();
