@@ -135,6 +135,25 @@ public sealed class ResourceStore
         return dropped;
     }
 
+    private bool _unloadAsked;
+
+    /// <summary>
+    /// Asks for <see cref="UnloadUnusedAssets"/> at the start of the next frame, outside the frame that asked; every
+    /// request made before it runs is served by that one unload.
+    /// </summary>
+    public void RequestUnload() => _unloadAsked = true;
+
+    /// <summary>Whether an unload was asked for and has not run yet.</summary>
+    public bool UnloadRequested => _unloadAsked;
+
+    /// <summary>Runs the unload asked for, if any (the engine calls this as a frame begins).</summary>
+    internal void RunRequestedUnload()
+    {
+        if (!_unloadAsked) return;
+        _unloadAsked = false;
+        UnloadUnusedAssets();
+    }
+
     internal int CachedCount
     {
         get { lock (_gate) return _cache.Count; }
