@@ -118,8 +118,8 @@ public sealed class ResourceStore
         {
             foreach (var entry in _cache.Values) entry.Release();
         }
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        // One full collection clears the weak references of everything nobody holds; what waits for a finaliser
+        // goes with a later collection.
         GC.Collect();
         var dropped = 0;
         lock (_gate)
