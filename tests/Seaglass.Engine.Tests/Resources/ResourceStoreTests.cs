@@ -190,6 +190,23 @@ public class ResourceStoreTests
         Assert.False(engine.Resources.UnloadRequested);
     }
 
+    [Fact]
+    public void AFullCollectionAfterTheRequestDoesTheRequestedUnloadsWork()
+    {
+        var (engine, content) = Setup();
+        using var _ = engine;
+        using var __ = content;
+        engine.RunFrame();
+        LoadAndForget("sounds-config");
+        Resources.RequestUnload();
+        // The runtime collecting on its own, say for the next scene's allocations.
+        GC.Collect();
+        var full = GC.CollectionCount(2);
+        engine.RunFrame();
+        Assert.Equal(full, GC.CollectionCount(2));
+        Assert.Equal(0, engine.Resources.CachedCount);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void LoadAndForget(string path) => Assert.NotNull(Resources.LoadText(path));
 }
