@@ -70,6 +70,7 @@ public sealed partial class Engine
     {
         s_current.Value = this;
         Clock.Advance(realDeltaSeconds);
+        Volatile.Read(ref _resources)?.RunRequestedUnload();
         Scenes.ProcessLoads();
         RunModules(FramePhase.Input);
         RunFixedSteps();

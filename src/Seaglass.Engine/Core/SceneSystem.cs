@@ -36,6 +36,9 @@ public sealed class SceneSystem
 
     public Scene KeptScene => _kept;
 
+    /// <summary>How many scenes were unloaded so far; unchanged means no scene went since it was last read.</summary>
+    public int UnloadedCount { get; private set; }
+
     public bool IsLoading => _queued.Count > 0 || _async.Count > 0;
 
     public void Register(SceneDefinition definition)
@@ -242,5 +245,6 @@ public sealed class SceneSystem
         foreach (var root in scene.Roots.ToArray()) _engine.DestroyNow(root);
         scene.IsLoaded = false;
         _loaded.Remove(scene);
+        UnloadedCount++;
     }
 }

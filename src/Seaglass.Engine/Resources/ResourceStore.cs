@@ -114,13 +114,58 @@ public sealed class ResourceStore
     /// <summary>Drops cached assets nobody else holds; assets still referenced stay cached.</summary>
     public int UnloadUnusedAssets()
     {
+        ReleaseEntries();
+        // One full collection clears the weak references of everything nobody holds; what waits for a finaliser
+        // goes with a later collection.
+        GC.Collect();
+        return DropCollected();
+    }
+
+    private bool _unloadAsked;
+    private int _collectionsAtRequest;
+
+    /// <summary>
+    /// Asks for an unload of unused assets as the next frame begins, outside the frame that asked; every request made
+    /// before it runs is served by that one unload. The cached assets are let go at once, so a full collection the
+    /// runtime makes on its own before then does the unload's work and the unload collects no more.
+    /// </summary>
+    public void RequestUnload()
+    {
+        if (_unloadAsked) return;
+        ReleaseEntries();
+        _collectionsAtRequest = GC.CollectionCount(0);
+        _unloadAsked = true;
+    }
+
+    /// <summary>Whether an unload was asked for and has not run yet.</summary>
+    public bool UnloadRequested => _unloadAsked;
+
+    /// <summary>Runs the unload asked for, if any (the engine calls this as a frame begins).</summary>
+    internal void RunRequestedUnload()
+    {
+        if (!_unloadAsked) return;
+        _unloadAsked = false;
+        if (!FullCollectionSince(_collectionsAtRequest)) GC.Collect();
+        DropCollected();
+    }
+
+    /// <summary>
+    /// Whether a full collection that began after <paramref name="collections"/> collections had begun has finished; every
+    /// collection counts as one of generation 0 and carries its number as its index.
+    /// </summary>
+    private static bool FullCollectionSince(int collections) =>
+        GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > collections || GC.GetGCMemoryInfo(GCKind.Background).Index > collections;
+
+    private void ReleaseEntries()
+    {
         lock (_gate)
         {
             foreach (var entry in _cache.Values) entry.Release();
         }
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+    }
+
+    private int DropCollected()
+    {
         var dropped = 0;
         lock (_gate)
         {

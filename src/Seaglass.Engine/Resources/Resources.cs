@@ -17,4 +17,7 @@ public static class Resources
     public static void RegisterLoader<T>(Func<string, T?> loader) where T : class => S.RegisterLoader(loader);
 
     public static int UnloadUnusedAssets() => S.UnloadUnusedAssets();
+
+    /// <summary>An unload of unused assets at the start of the next frame; requests before it are served together.</summary>
+    public static void RequestUnload() => S.RequestUnload();
 }

@@ -214,7 +214,7 @@ public partial class aquariumController : EventView
             if (asset is GameObject go && Alive(go)) Destroy(go);
         }
         _destroyAssets.Clear();
-        Resources.UnloadUnusedAssets();
+        Resources.RequestUnload();
     }
 
     public void HideReef() => ReefToSpawn?.Shrink();

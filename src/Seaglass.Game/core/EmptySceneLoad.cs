@@ -60,8 +60,7 @@ public class EmptySceneLoad : View
     {
         if (!IsAlive) return;
         ObjectPool.Clear();
-        GC.Collect();
-        Resources.UnloadUnusedAssets();
+        SceneMemory.Release();
         Invoke(nameof(TELLME), 2f);
     }
 }

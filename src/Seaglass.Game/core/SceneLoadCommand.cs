@@ -120,9 +120,5 @@ public abstract class SceneLoadCommand : EventCommand
         Release();
     }
 
-    private static void ReleaseMemory()
-    {
-        GC.Collect();
-        Resources.UnloadUnusedAssets();
-    }
+    private static void ReleaseMemory() => SceneMemory.Release();
 }

@@ -238,7 +238,7 @@ public partial class GameBoardView : EventView
         _resultSprite = null;
         foreach (var child in Transform.Children.ToList()) Destroy(child.GameObject);
         ReleaseArtAhead();
-        Resources.UnloadUnusedAssets();
+        Resources.RequestUnload();
     }
 
     /// <summary>Sends a progress event on the view's dispatcher, for the mediator to relay.</summary>

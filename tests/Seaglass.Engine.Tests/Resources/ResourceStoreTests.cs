@@ -169,6 +169,44 @@ public class ResourceStoreTests
         GC.KeepAlive(held);
     }
 
+    [Fact]
+    public void RequestedUnloadsRunOnceAsTheNextFrameBegins()
+    {
+        var (engine, content) = Setup();
+        using var _ = engine;
+        using var __ = content;
+        var unloads = new List<int>();
+        engine.Resources.AssetsUnloaded += () => unloads.Add(engine.Clock.FrameCount);
+        LoadAndForget("sounds-config");
+        engine.RunFrame();
+        Resources.RequestUnload();
+        Resources.RequestUnload();
+        Assert.Equal(1, engine.Resources.CachedCount);
+        Assert.Empty(unloads);
+
+        engine.RunFrames(3);
+        Assert.Equal([2], unloads);
+        Assert.Equal(0, engine.Resources.CachedCount);
+        Assert.False(engine.Resources.UnloadRequested);
+    }
+
+    [Fact]
+    public void AFullCollectionAfterTheRequestDoesTheRequestedUnloadsWork()
+    {
+        var (engine, content) = Setup();
+        using var _ = engine;
+        using var __ = content;
+        engine.RunFrame();
+        LoadAndForget("sounds-config");
+        Resources.RequestUnload();
+        // The runtime collecting on its own, say for the next scene's allocations.
+        GC.Collect();
+        var full = GC.CollectionCount(2);
+        engine.RunFrame();
+        Assert.Equal(full, GC.CollectionCount(2));
+        Assert.Equal(0, engine.Resources.CachedCount);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void LoadAndForget(string path) => Assert.NotNull(Resources.LoadText(path));
 }
