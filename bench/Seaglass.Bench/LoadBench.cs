@@ -272,6 +272,7 @@ public static class LoadBench
     private static void Frame(Engine engine, FrameRenderer renderer, double delta)
     {
         var start = Stopwatch.GetTimestamp();
+        renderer.FrameStarted();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         engine.RunFrame(delta);

@@ -127,6 +127,7 @@ public sealed class Soak
             return;
         }
         var start = Stopwatch.GetTimestamp();
+        _renderer.FrameStarted();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         _drawMs = 0;

@@ -148,6 +148,7 @@ public sealed class DesktopHost
             BeginGameScreen(viewport);
             _drawMs = 0;
             var start = Stopwatch.GetTimestamp();
+            renderer.FrameStarted();
             engine.RunFrame(frameStart - last);
             var frameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             last = frameStart;

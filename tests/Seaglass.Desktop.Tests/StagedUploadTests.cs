@@ -69,14 +69,20 @@ public sealed class StagedUploadTests
         }
     }
 
+    /// <summary>
+    /// Frames with no time to spare pass the drawing over until it has waited its turn; then its storage is made and
+    /// its rows start to arrive.
+    /// </summary>
     private static void StartStaging(TextureCache cache)
     {
         cache.Prefetch(Den, 1);
-        for (var i = 0; i < 100_000 && !cache.Staging; i++)
+        while (!cache.HasReady) Thread.Sleep(1);
+        for (var i = 0; i < TextureCache.PassOverFrames; i++)
         {
             cache.UploadReady(budgetMilliseconds: 0);
-            Thread.Sleep(1);
+            Assert.False(cache.Staging, $"begun after {i + 1} frames");
         }
+        cache.UploadReady(budgetMilliseconds: 0);
         Assert.True(cache.Staging);
     }
 

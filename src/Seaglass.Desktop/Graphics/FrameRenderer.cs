@@ -69,17 +69,36 @@ public sealed class FrameRenderer : IDisposable
 
     private double _sceneMs = double.PositiveInfinity;
     private double _uploadMs;
+    private long _frameStart;
+    private long _uploadEnd;
+    private double _tailMs;
+
+    /// <summary>
+    /// Told by the host as each frame's work begins, so the upload budget is what this frame has left of
+    /// <see cref="FrameGoalMilliseconds"/> once its own update and drawing are done, less the last frame's swap. A frame
+    /// that did heavy work before drawing (a scene change letting go of memory) then uploads only the base budget.
+    /// </summary>
+    public void FrameStarted() => _frameStart = Stopwatch.GetTimestamp();
 
     /// <summary>
     /// Told by the host after each frame how long its work took, so a cheap frame (the loading spinner's) gives what
     /// is left of <see cref="FrameGoalMilliseconds"/> to uploading art made ahead; untold, a frame uploads for
     /// <see cref="TextureCache.UploadBudgetMilliseconds"/>.
     /// </summary>
-    public void FrameDone(double workMilliseconds) => _sceneMs = workMilliseconds - _uploadMs;
+    public void FrameDone(double workMilliseconds)
+    {
+        _sceneMs = workMilliseconds - _uploadMs;
+        if (_frameStart != 0 && _uploadEnd > _frameStart)
+            _tailMs = Math.Max(0, workMilliseconds - Stopwatch.GetElapsedTime(_frameStart, _uploadEnd).TotalMilliseconds);
+    }
 
-    /// <summary>This frame's time for uploads: what the last frame's scene left of the goal, at least the base budget.</summary>
-    public double UploadBudget =>
-        Math.Max(TextureCache.UploadBudgetMilliseconds, FrameGoalMilliseconds - _sceneMs);
+    /// <summary>
+    /// This frame's time for uploads, at least the base budget: with the frame's start told, what is left of the goal
+    /// after the work so far and the last frame's swap; else what the last frame's scene left of it.
+    /// </summary>
+    public double UploadBudget => Math.Max(TextureCache.UploadBudgetMilliseconds, _frameStart != 0
+        ? FrameGoalMilliseconds - Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds - _tailMs
+        : FrameGoalMilliseconds - _sceneMs);
 
     /// <summary>Where the last frame's drawing time went, for benchmarks.</summary>
     public DrawPhases LastPhases { get; private set; }
@@ -102,7 +121,8 @@ public sealed class FrameRenderer : IDisposable
         var canvas = Stopwatch.GetTimestamp();
         var drawnMade = Textures.RasterizedCount - made;
         var ahead = Textures.UploadReady(UploadBudget);
-        _uploadMs = Stopwatch.GetElapsedTime(canvas).TotalMilliseconds;
+        _uploadEnd = Stopwatch.GetTimestamp();
+        _uploadMs = Stopwatch.GetElapsedTime(canvas, _uploadEnd).TotalMilliseconds;
         LastPhases = new DrawPhases(
             Stopwatch.GetElapsedTime(start, world).TotalMilliseconds,
             Stopwatch.GetElapsedTime(world, canvas).TotalMilliseconds,

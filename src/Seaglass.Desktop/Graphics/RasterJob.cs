@@ -26,6 +26,9 @@ internal sealed class RasterJob
 
     public bool IsDone => _done.IsSet;
 
+    /// <summary>Frames that passed it over for want of upload time (the frame's thread only).</summary>
+    public int PassedOver { get; set; }
+
     /// <summary>Once done, the bytes its upload copies: every mipmap level.</summary>
     public long Bytes => _mips?.Data.LongLength ?? 0;
 

@@ -63,8 +63,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>
     /// Uploads drawings made ahead that are ready, for about the given time; returns how many were started or finished.
     /// A drawing is begun only when its upload, at the rates measured so far, fits the time left; a big one that does
-    /// not fit gets its storage now and its rows a band at a time over the next frames, so no frame waits for the whole
-    /// copy. A frame that has uploaded nothing yet always makes some progress.
+    /// not fit gets its storage in a frame with time for that (or after waiting <see cref="PassOverFrames"/> frames) and
+    /// its rows a band at a time over the next frames, so no frame waits for the whole copy. A small one is uploaded in
+    /// a frame that has uploaded nothing yet.
     /// </summary>
     public int UploadReady(double budgetMilliseconds = UploadBudgetMilliseconds)
     {
@@ -92,12 +93,17 @@ public sealed class TextureCache : IDisposable
                 uploaded++;
                 continue;
             }
-            if (bytes >= StagedBytes && (uploaded == 0 || _storage.Cost(bytes) <= left) && BeginStaged(key))
+            // Its storage alone is made in one go: begun where it fits, or once it has waited long enough.
+            var job = _jobs[key];
+            if (bytes >= StagedBytes && (_storage.Cost(bytes) <= left || ++job.PassedOver > PassOverFrames) && BeginStaged(key))
                 uploaded += ContinueStaged(Left()) ? 1 : 0;
             break;
         }
         return uploaded;
     }
+
+    /// <summary>Frames a big drawing waits for one with time enough for its storage, before it takes the time anyway.</summary>
+    internal const int PassOverFrames = 30;
 
     /// <summary>Drawings at least this big are copied over several frames when they do not fit one.</summary>
     internal const long StagedBytes = 1 << 20;
@@ -108,6 +114,9 @@ public sealed class TextureCache : IDisposable
     private UploadRate _rows = new(0.3e-6);
 
     private (string Path, int Scale, StagedUpload Upload)? _staged;
+
+    /// <summary>True when a drawing made ahead is ready to upload.</summary>
+    internal bool HasReady => _jobs.Values.Any(j => j.IsDone);
 
     /// <summary>True while a big drawing is arriving a band at a time.</summary>
     internal bool Staging => _staged is not null;
