@@ -266,7 +266,7 @@ public sealed class Soak
             {
                 if (TimeUp) return;
                 Wander(4);
-                if (!OpenPuzzle(id)) return;
+                if (!BackInTheAquarium() || !OpenPuzzle(id)) return;
                 var reached = PlayBoard();
                 if (!reached) _payoffsMissed++;
                 if (!LeaveBoard()) return;
@@ -274,6 +274,14 @@ public sealed class Soak
             }
         }
         PressEscape();
+    }
+
+    /// <summary>Random taps in the aquarium can open a puzzle of the tray: that board is left again.</summary>
+    private bool BackInTheAquarium()
+    {
+        RunUntil(() => !SceneFlow.InProgress && !_engine.Scenes.IsLoading, "a scene to settle");
+        if (SceneFlow.LoadedSceneName == GameScene.BOARD.id && !LeaveBoard()) return false;
+        return SceneFlow.LoadedSceneName == GameScene.MENU.id || Stuck("the aquarium");
     }
 
     private bool ReachTitle()
@@ -309,7 +317,7 @@ public sealed class Soak
 
     /// <summary>
     /// Random play on the board (keeping off its way back), then every piece into its slot, then the payoff with random
-    /// play anywhere; true when the payoff began.
+    /// play, anywhere after its first seconds; true when the payoff began.
     /// </summary>
     private bool PlayBoard()
     {
@@ -343,7 +351,11 @@ public sealed class Soak
             _spareNav = false;
         }
         if (!PayoffBegun) return false;
-        Wander(25);
+        // Most of the payoff is seen before random play may lead out of it.
+        _spareNav = true;
+        Wander(15);
+        _spareNav = false;
+        Wander(10);
         return true;
     }
 
