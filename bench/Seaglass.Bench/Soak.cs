@@ -7,6 +7,7 @@ using Seaglass.Desktop.Graphics;
 namespace Seaglass.Bench;
 
 using Seaglass.Engine; // inside the namespace so the type Engine wins over the namespace Seaglass.Engine
+using Seaglass.Framework;
 using Seaglass.Game;
 using Seaglass.Game.Core;
 using Seaglass.Game.Input;
@@ -16,7 +17,8 @@ using Seaglass.Game.Trays;
 
 /// <summary>
 /// Plays the whole game headless for a given time of play: the film, the title, the aquarium, every puzzle of the tray
-/// with its payoff, and back, over and over, with seeded random mouse input between the steps that move on. Prints the
+/// with its payoff, and back, over and over, with seeded random mouse input between the steps that move on (on a board
+/// before its payoff, off the board's way back; a board left before its payoff is opened again). Prints the
 /// scene loads, the error lines and managed and resident memory at the first title and at the end; exits 1 on any
 /// error line. Play time runs on the fixed clock, so a run is the same for the same seed and far faster than real time.
 /// With --window (under xvfb-run) every frame is also drawn in a 1280x720 window, and the wall time of each frame (update,
@@ -26,6 +28,17 @@ public sealed class Soak
 {
     /// <summary>Logged at error level on purpose whenever a payoff starts its music.</summary>
     private const string PayoffMusicNotice = "<Warning> Playing puzzle background music";
+
+    /// <summary>
+    /// Logged at error level on purpose when the board's way back is pressed again while the board is already being
+    /// left: a child's second tap (random play taps freely during a payoff), not a fault.
+    /// </summary>
+    private const string TapAfterBoardEnded = "<Error> Pressed a button after board ended. '" + GameNavView.AquaButtonName + "'";
+
+    private static readonly HashSet<string> ByDesign = new(StringComparer.Ordinal) { PayoffMusicNotice, TapAfterBoardEnded };
+
+    /// <summary>How often a board whose payoff was not reached (left early) is opened again in a round.</summary>
+    private const int BoardTries = 3;
 
     private const int Width = 1280;
     private const int Height = 720;
@@ -38,9 +51,13 @@ public sealed class Soak
     private string? _csv;
     private double _drawMs;
     private readonly FrameRenderer? _renderer;
-    private string? _puzzle;
-    private bool _payoff;
     private int _stuck;
+    // The board context whose payoff has begun (its PAYOUT_START was heard), and the one last listened to.
+    private IEventDispatcher? _payoffBoard;
+    private IEventDispatcher? _heardBoard;
+    private int _payoffsMissed;
+    // While set, random taps on a board keep off its way back.
+    private bool _spareNav;
 
     private Soak(double seconds, int seed, bool window)
     {
@@ -121,6 +138,7 @@ public sealed class Soak
 
     private void Step()
     {
+        HearPayoff();
         if (_renderer is null)
         {
             _engine.RunFrame();
@@ -136,11 +154,29 @@ public sealed class Soak
         Raylib.EndDrawing();
         var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         _renderer.FrameDone(ms);
-        var scene = SceneFlow.LoadedSceneName;
-        var label = scene == GameScene.BOARD.id && _puzzle is not null ? $"{(_payoff ? "payoff" : "board")} {_puzzle}" : scene;
+        var label = Label();
         if (!_frames.TryGetValue(label, out var list)) _frames[label] = list = new List<FrameCost>();
         list.Add(new FrameCost(_engine.Clock.FrameCount, ms, run - _drawMs, ms - run, _renderer.LastPhases));
     }
+
+    /// <summary>The scene, a board named by the puzzle it shows and told apart from its payoff once the payoff has begun.</summary>
+    private string Label()
+    {
+        var scene = SceneFlow.LoadedSceneName ?? "";
+        if (scene != GameScene.BOARD.id || EngineObject.FindObjectOfType<GameBoardView>() is not { puzzle: { } puzzle }) return scene;
+        var board = GameScene.BOARD.contextDispatcher;
+        return $"{(board is not null && board == _payoffBoard ? "payoff" : "board")} {puzzle.ID}";
+    }
+
+    /// <summary>Listens on each new board context for its payoff's start.</summary>
+    private void HearPayoff()
+    {
+        if (GameScene.BOARD.contextDispatcher is not { } board || board == _heardBoard) return;
+        _heardBoard = board;
+        board.AddListener(GameBoardEvent.PAYOUT_START, _ => _payoffBoard = board);
+    }
+
+    private bool PayoffBegun => GameScene.BOARD.contextDispatcher is { } b && b == _payoffBoard;
 
     /// <summary>A frame's wall time and its parts: the game's update, the drawing (<see cref="DrawPhases"/>) and the swap.</summary>
     private readonly record struct FrameCost(long Frame, double Ms, double UpdateMs, double SwapMs, DrawPhases Draw);
@@ -197,14 +233,15 @@ public sealed class Soak
         var objects = _engine.Scenes.AllObjects(false).ToList();
         Console.WriteLine($"soak: {objects.Count} objects alive, {_engine.Routines.Count} routines, {_engine.Tweens.Count} tweens; most named: "
             + string.Join(", ", objects.GroupBy(o => o.Name).OrderByDescending(g => g.Count()).Take(6).Select(g => $"{g.Key} {g.Count()}")));
-        var errors = _engine.Logger.Lines.Where(l => l.Level >= LogLevel.Error && l.Text != PayoffMusicNotice).Select(l => l.Text).ToList();
+        var errors = _engine.Logger.Lines.Where(l => l.Level >= LogLevel.Error && !ByDesign.Contains(l.Text)).Select(l => l.Text).ToList();
+        var secondTaps = _engine.Logger.Lines.Count(l => l.Text == TapAfterBoardEnded);
         Console.WriteLine($"soak: {_engine.Clock.RealTime:F0} s of play ({_engine.Clock.FrameCount} frames) in {wall.Elapsed.TotalSeconds:F0} s, "
-            + $"{rounds} rounds, {_stuck} steps waited for in vain");
+            + $"{rounds} rounds, {_stuck} steps waited for in vain, {_payoffsMissed} boards left before their payoff");
         Console.WriteLine("soak: scene loads: " + string.Join(", ", _loads.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key} {p.Value}")));
         Console.WriteLine($"soak: managed memory {managedStart / 1048576.0:F1} MB at start, {managedEnd / 1048576.0:F1} MB at end; "
             + $"resident {residentStart / 1048576.0:F0} MB at start, {residentEnd / 1048576.0:F0} MB at end");
         var kept = _engine.Logger.Lines;
-        Console.WriteLine($"soak: {errors.Count} error lines; the log keeps {kept.Count} lines ({kept.Sum(l => l.Text.Length) * 2 / 1048576.0:F1} MB of text)");
+        Console.WriteLine($"soak: {errors.Count} error lines ({secondTaps} taps on the way back after a board ended, logged by design); the log keeps {kept.Count} lines ({kept.Sum(l => l.Text.Length) * 2 / 1048576.0:F1} MB of text)");
         foreach (var e in errors.Distinct().Take(20)) Console.WriteLine("  " + e.Split('\n')[0]);
         PrintFrameTable();
         return errors.Count == 0 ? 0 : 1;
@@ -225,15 +262,27 @@ public sealed class Soak
         var puzzles = GameMenuView.PuzzleIds;
         foreach (var id in puzzles)
         {
-            if (TimeUp) return;
-            Wander(4);
-            _puzzle = id;
-            _payoff = false;
-            if (!OpenPuzzle(id)) return;
-            PlayBoard();
-            if (!LeaveBoard()) return;
+            // A board left before its payoff (random play can lead out) is opened again, a few times at most.
+            for (var attempt = 0; attempt < BoardTries; attempt++)
+            {
+                if (TimeUp) return;
+                Wander(4);
+                if (!BackInTheAquarium() || !OpenPuzzle(id)) return;
+                var reached = PlayBoard();
+                if (!reached) _payoffsMissed++;
+                if (!LeaveBoard()) return;
+                if (reached) break;
+            }
         }
         PressEscape();
+    }
+
+    /// <summary>Random taps in the aquarium can open a puzzle of the tray: that board is left again.</summary>
+    private bool BackInTheAquarium()
+    {
+        RunUntil(() => !SceneFlow.InProgress && !_engine.Scenes.IsLoading, "a scene to settle");
+        if (SceneFlow.LoadedSceneName == GameScene.BOARD.id && !LeaveBoard()) return false;
+        return SceneFlow.LoadedSceneName == GameScene.MENU.id || Stuck("the aquarium");
     }
 
     private bool ReachTitle()
@@ -267,37 +316,65 @@ public sealed class Soak
         return Settle(GameScene.BOARD.id);
     }
 
-    /// <summary>Random play on the board, then every piece into its slot, then the payoff with random play.</summary>
-    private void PlayBoard()
+    /// <summary>
+    /// Random play on the board (keeping off its way back), then every piece into its slot, then the payoff with random
+    /// play, anywhere after its first seconds; true when the payoff began.
+    /// </summary>
+    private bool PlayBoard()
     {
         var board = RunUntilFound(() => EngineObject.FindObjectOfType<GameBoardView>() is { puzzle: not null } b ? b : null, "the board");
-        if (board is null) return;
-        Wander(2);
-        for (var placed = 0; placed < 80 && !TimeUp; placed++)
+        if (board is null) return false;
+        bool OnBoard() => SceneFlow.LoadedSceneName == GameScene.BOARD.id && !board.CeaseAllActivities && EngineObject.FindObjectOfType<GameBoardView>() == board;
+        _spareNav = true;
+        try
         {
-            if (board.paused || board.currentPiece is not { ActiveSelf: true })
+            Wander(2);
+            for (var placed = 0; placed < 300 && !TimeUp && OnBoard() && !PayoffBegun; placed++)
             {
-                if (board.continueButton is { } go && board.boardFGCamera is { } fg) Tap(fg, go.Transform.Position);
-                RunSeconds(0.5);
-                if (board.currentPiece is not { ActiveSelf: true }) break;
+                if (board.paused || board.currentPiece is not { ActiveSelf: true })
+                {
+                    if (board.continueButton is { } go && board.boardFGCamera is { } fg) Tap(fg, go.Transform.Position);
+                    // The next frame's first piece flies in once the camera has moved there.
+                    RunUntil(() => board.currentPiece is { ActiveSelf: true } || PayoffBegun || !OnBoard(), "the next piece", 60 * 5);
+                    if (board.currentPiece is not { ActiveSelf: true }) break;
+                }
+                var piece = board.currentPiece!;
+                RunUntil(() => !Tweening.IsTweening(piece.Transform), "a piece at rest", 600);
+                if (piece.GetComponent<PuzzlePieceView>()?.partnerSlot is { } slot && board.boardMainCamera is { } main)
+                    Drag(main, piece.Transform.Position, slot.Transform.Position);
+                RunSeconds(0.3);
             }
-            var piece = board.currentPiece!;
-            RunUntil(() => !Tweening.IsTweening(piece.Transform), "a piece at rest", 600);
-            if (piece.GetComponent<PuzzlePieceView>()?.partnerSlot is { } slot && board.boardMainCamera is { } main)
-                Drag(main, piece.Transform.Position, slot.Transform.Position);
-            RunSeconds(0.3);
+            // The payoff begins once the finished picture's feedback has played.
+            if (OnBoard()) RunUntil(() => PayoffBegun || !OnBoard(), "the payoff", 60 * 10);
         }
-        _payoff = true;
-        Wander(25);
+        finally
+        {
+            _spareNav = false;
+        }
+        if (!PayoffBegun) return false;
+        // Most of the payoff is seen before random play may lead out of it.
+        _spareNav = true;
+        Wander(15);
+        _spareNav = false;
+        Wander(10);
+        return true;
     }
 
-    /// <summary>The board's button back to the aquarium, else the back key.</summary>
+    /// <summary>
+    /// The board's button back to the aquarium, else the back key; a board already being left (random play may have
+    /// pressed the button) is only waited for, as pressing again would be a second press after the board ended.
+    /// </summary>
     private bool LeaveBoard()
     {
         var board = EngineObject.FindObjectOfType<GameBoardView>();
-        if (GameObject.Find(GameNavView.AquaButtonName) is { } home && board?.boardFGCamera is { } fg) Tap(fg, home.Transform.Position);
-        if (RunUntil(() => SceneFlow.LoadedSceneName != GameScene.BOARD.id || SceneFlow.InProgress, "leaving the board", 120)) return Settle(GameScene.MENU.id);
-        PressEscape();
+        if (board is { CeaseAllActivities: false } && GameObject.Find(GameNavView.AquaButtonName) is { } home && board.boardFGCamera is { } fg)
+            Tap(fg, home.Transform.Position);
+        // A finished picture's removable pieces leave before the board does.
+        bool Gone() => SceneFlow.LoadedSceneName != GameScene.BOARD.id || SceneFlow.InProgress;
+        if (RunUntil(() => Gone() || EngineObject.FindObjectOfType<GameBoardView>() is { CeaseAllActivities: true }, "the board to end", 120)
+            && RunUntil(Gone, "leaving the board", 60 * 15)) return Settle(GameScene.MENU.id);
+        // The back key presses the same button: only for a board that has not begun to end.
+        if (EngineObject.FindObjectOfType<GameBoardView>() is not { CeaseAllActivities: true }) PressEscape();
         // A back key that came after the tap had already led out takes the aquarium on to the title.
         RunUntil(() => !SceneFlow.InProgress && !_engine.Scenes.IsLoading
             && SceneFlow.LoadedSceneName is var s && (s == GameScene.MENU.id || s == GameScene.STARTSCREEN.id), "the aquarium");
@@ -312,8 +389,8 @@ public sealed class Soak
         while (_engine.Clock.RealTime < end && !TimeUp)
         {
             var roll = _random.NextDouble();
-            if (roll < 0.04) Click(RandomPoint());
-            else if (roll < 0.05) DragScreen(RandomPoint(), RandomPoint());
+            if (roll < 0.04) Click(FreePoint());
+            else if (roll < 0.05) DragScreen(FreePoint(), FreePoint());
             else Step();
         }
     }
@@ -350,6 +427,26 @@ public sealed class Soak
             Console.WriteLine($"soak: waited in vain for {what} at {_engine.Clock.RealTime:F0} s (in '{SceneFlow.LoadedSceneName}'); going on");
         }
         return false;
+    }
+
+    /// <summary>A random point, kept off the board's way back while <see cref="_spareNav"/> is set.</summary>
+    private Vector2 FreePoint()
+    {
+        var p = RandomPoint();
+        if (!_spareNav || NavRect() is not { } r) return p;
+        for (var i = 0; i < 100 && p.X >= r.X && p.X <= r.Z && p.Y >= r.Y && p.Y <= r.W; i++) p = RandomPoint();
+        return p;
+    }
+
+    /// <summary>The board's way back on the screen (left, top, right, bottom), grown by half its size each way; none off a board.</summary>
+    private static Vector4? NavRect()
+    {
+        if (GameObject.Find(GameNavView.AquaButtonName)?.GetComponent<Renderer>() is not { } button
+            || EngineObject.FindObjectOfType<GameBoardView>()?.boardFGCamera is not { } camera) return null;
+        var b = button.Bounds;
+        Vector2 a = ScreenOf(camera, b.Min), c = ScreenOf(camera, b.Max);
+        Vector2 lo = Vector2.Min(a, c), hi = Vector2.Max(a, c), grow = (hi - lo) / 2f;
+        return new Vector4(lo.X - grow.X, lo.Y - grow.Y, hi.X + grow.X, hi.Y + grow.Y);
     }
 
     private Vector2 RandomPoint() => new(_random.NextSingle() * Width, _random.NextSingle() * Height);

@@ -36,6 +36,9 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>World items drawn in the last frame, over all cameras.</summary>
     public int ItemsDrawn => _world.ItemsDrawn;
 
+    /// <summary>The world's drawer, for tests that look at what it leaves out.</summary>
+    internal WorldDrawer World => _world;
+
     public bool HasCameras(Engine engine) => engine.Rendering.DrawLists.Count > 0;
 
     /// <summary>Where the game's screen sits in the window; null when it fills the window.</summary>

@@ -26,12 +26,16 @@ public sealed class WorldDrawer
 
     public int ItemsDrawn { get; private set; }
 
+    /// <summary>Window pixels covered by the mesh triangles sent in the last frame, overlaps counted each time.</summary>
+    public double MeshFill { get; private set; }
+
     /// <summary>Where the game's screen sits in the window; scissor rectangles are window pixels.</summary>
     public GameViewport? Viewport { get; set; }
 
     public void Draw(Engine engine, int screenWidth, int screenHeight)
     {
         ItemsDrawn = 0;
+        MeshFill = 0;
         var scale = engine.SpriteAssets.Scale;
         // Flat art is seen from either side: a mirrored sprite or a mesh's winding must not hide it.
         Rlgl.DrawRenderBatchActive();
@@ -208,6 +212,12 @@ public sealed class WorldDrawer
             At(rect.X + rect.Width, rect.Y, m), At(rect.X + rect.Width, rect.Y + rect.Height, m), uv, color);
     }
 
+    // The mesh's corners in window pixels, made once per corner rather than once per triangle using it.
+    private ClipVertex[] _corners = [];
+
+    /// <summary>Off, a textured mesh is drawn whole, clear margins and all (for comparing what the cut leaves out).</summary>
+    internal bool CutsMeshMargins { get; set; } = true;
+
     private void MeshDraw(in DrawItem item, in Matrix4x4 m, int scale)
     {
         if (item.Mesh is not { } mesh || !mesh.IsValid()) return;
@@ -218,6 +228,19 @@ public sealed class WorldDrawer
         var tris = mesh.Triangles;
         var tint = item.Color * _shade;
         var light = item.Material?.GetTexture(ShaderLibrary.LightTexture) is { } lt ? _textures.For(lt, scale) : null;
+        if (_corners.Length < vertices.Length) _corners = new ClipVertex[vertices.Length];
+        var corners = _corners.AsSpan(0, vertices.Length);
+        for (var v = 0; v < vertices.Length; v++)
+        {
+            var c = colors.Length > 0 ? colors[v] * tint : tint;
+            corners[v] = new ClipVertex(ToWindow(vertices[v], m), uv.Length > 0 ? new Vector2(uv[v].X, 1f - uv[v].Y) : new Vector2(0.5f, 0.5f),
+                new Vector4(c.R, c.G, c.B, c.A));
+        }
+        // Every program takes its alpha from the texture's, so clear texels draw nothing; a light shape makes its own
+        // alpha, and a repeating texture has no margin.
+        Vector2 lo = default, hi = default;
+        var cut = CutsMeshMargins && light is null && uv.Length > 0 && item.Texture is not { WrapMode: TextureWrapMode.Repeat }
+            && MeshMargins(corners, tris, texture, out lo, out hi);
         // A light shape is a second texture bound for this mesh alone: the batch ends on each side of it.
         if (light is not null)
         {
@@ -225,22 +248,36 @@ public sealed class WorldDrawer
             _shaders.BindLight(light.Texture);
         }
         Rlgl.SetTexture(texture.Texture.Id);
-        for (var start = 0; start < tris.Length; start += 300)
+        Span<ClipVertex> polygon = stackalloc ClipVertex[MeshClip.MaxCorners];
+        for (var start = 0; start + 2 < tris.Length; start += 300)
         {
-            var end = Math.Min(tris.Length, start + 300);
-            Rlgl.CheckRenderBatchLimit(end - start);
+            var end = Math.Min(tris.Length - tris.Length % 3, start + 300);
+            // A cut triangle is a polygon of up to seven corners: five triangles.
+            Rlgl.CheckRenderBatchLimit(cut ? (end - start) * 5 : end - start);
             Rlgl.Begin(DrawMode.Triangles);
             // Begin resets the draw's texture when the batch changes mode; set it inside.
             Rlgl.SetTexture(texture.Texture.Id);
-            for (var i = start; i < end; i++)
+            for (var i = start; i < end; i += 3)
             {
-                var v = tris[i];
-                var c = colors.Length > 0 ? ColorBytes.ToRaylib(colors[v] * tint) : ColorBytes.ToRaylib(tint);
-                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                if (uv.Length > 0) Rlgl.TexCoord2f(uv[v].X, 1f - uv[v].Y);
-                else Rlgl.TexCoord2f(0.5f, 0.5f);
-                var p = ToWindow(vertices[v], m);
-                Rlgl.Vertex2f(p.X, p.Y);
+                ref readonly var a = ref corners[tris[i]];
+                ref readonly var b = ref corners[tris[i + 1]];
+                ref readonly var c = ref corners[tris[i + 2]];
+                if (!cut)
+                {
+                    MeshFill += Area(a.Position, b.Position, c.Position);
+                    Corner(a);
+                    Corner(b);
+                    Corner(c);
+                    continue;
+                }
+                var n = MeshClip.Triangle(a, b, c, lo, hi, polygon);
+                for (var k = 2; k < n; k++)
+                {
+                    MeshFill += Area(polygon[0].Position, polygon[k - 1].Position, polygon[k].Position);
+                    Corner(polygon[0]);
+                    Corner(polygon[k - 1]);
+                    Corner(polygon[k]);
+                }
             }
             Rlgl.End();
         }
@@ -248,6 +285,27 @@ public sealed class WorldDrawer
         if (light is null) return;
         Rlgl.DrawRenderBatchActive();
         _shaders.UnbindLight();
+    }
+
+    /// <summary>The box of texture points a mesh's samples can find cover in, at the reach of its densest triangle; false when that is the whole texture.</summary>
+    private static bool MeshMargins(ReadOnlySpan<ClipVertex> corners, int[] tris, GpuTexture texture, out Vector2 lo, out Vector2 hi)
+    {
+        lo = hi = default;
+        if (texture.Content == TexelBox.Whole(texture.Width, texture.Height)) return false;
+        var density = 0f;
+        for (var i = 0; i + 2 < tris.Length; i += 3)
+            density = MathF.Max(density, MeshClip.TexelsPerPixel(corners[tris[i]], corners[tris[i + 1]], corners[tris[i + 2]], texture.Width, texture.Height));
+        return MeshClip.Box(texture.Content, texture.Width, texture.Height, density, out lo, out hi);
+    }
+
+    private static float Area(Vector2 a, Vector2 b, Vector2 c) => MathF.Abs(Cross(b - a, c - a)) / 2f;
+
+    private static void Corner(in ClipVertex v)
+    {
+        var c = ColorBytes.ToRaylib(new Color(v.Color.X, v.Color.Y, v.Color.Z, v.Color.W));
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
     private void Line(in DrawItem item, in Matrix4x4 toScreen, float unitPixels)
