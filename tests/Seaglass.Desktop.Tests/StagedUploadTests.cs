@@ -16,52 +16,43 @@ public sealed class StagedUploadTests
     private static readonly string Den = Path.Combine(DesktopProcess.ContentRoot, "puzzles", "octopus", "backgrounds", "den.svg");
 
     [DisplayFact]
-    public void ABigDrawingArrivesOverSeveralFramesAndEqualsOneUploadedWhole()
+    public void ABigDrawingArrivesOverSeveralFramesAndEqualsOneUploadedWhole() => InWindow(expected =>
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(480, 240, "staged upload");
-        try
-        {
-            using var whole = new TextureCache();
-            var expected = Samples(whole.Svg(Den, 1));
-
-            using var staged = new TextureCache();
-            staged.Prefetch(Den, 1);
-            StartStaging(staged);
-            var frames = 1;
-            for (; staged.PendingCount > 0 && frames < 100_000; frames++) staged.UploadReady(budgetMilliseconds: 0);
-            Assert.True(frames > 100, $"it arrived in {frames} frames");
-            Assert.False(staged.Staging);
-            Assert.Equal(expected, Samples(staged.Svg(Den, 1)));
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
-    }
+        using var staged = new TextureCache();
+        StartStaging(staged);
+        var frames = 1;
+        for (; staged.PendingCount > 0 && frames < 100_000; frames++) staged.UploadReady(budgetMilliseconds: 0);
+        Assert.True(frames > 100, $"it arrived in {frames} frames");
+        Assert.False(staged.Staging);
+        Assert.Equal(expected, Samples(staged.Svg(Den, 1)));
+    });
 
     [DisplayFact]
-    public void ADrawingNeededBeforeItArrivedIsFinishedAtOnceAndOneLetGoOfIsDropped()
+    public void ADrawingNeededBeforeItArrivedIsFinishedAtOnceAndOneLetGoOfIsDropped() => InWindow(expected =>
+    {
+        using var cache = new TextureCache();
+        StartStaging(cache);
+        Assert.Equal(expected, Samples(cache.Svg(Den, 1)));
+        Assert.False(cache.Staging);
+        Assert.Equal(0, cache.PendingCount);
+
+        using var dropped = new TextureCache();
+        StartStaging(dropped);
+        dropped.Release(new HashSet<string>());
+        Assert.False(dropped.Staging);
+        Assert.Equal(0, dropped.PendingCount);
+        Assert.Equal(expected, Samples(dropped.Svg(Den, 1)));
+    });
+
+    /// <summary>Runs the test in a small window, given what the drawing looks like uploaded whole.</summary>
+    private static void InWindow(Action<byte[]> test)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(480, 240, "staged upload");
         try
         {
             using var whole = new TextureCache();
-            var expected = Samples(whole.Svg(Den, 1));
-
-            using var cache = new TextureCache();
-            StartStaging(cache);
-            Assert.Equal(expected, Samples(cache.Svg(Den, 1)));
-            Assert.False(cache.Staging);
-            Assert.Equal(0, cache.PendingCount);
-
-            using var dropped = new TextureCache();
-            StartStaging(dropped);
-            dropped.Release(new HashSet<string>());
-            Assert.False(dropped.Staging);
-            Assert.Equal(0, dropped.PendingCount);
-            Assert.Equal(expected, Samples(dropped.Svg(Den, 1)));
+            test(Samples(whole.Svg(Den, 1)));
         }
         finally
         {
