@@ -84,7 +84,8 @@ public sealed class TextureCache : IDisposable
         foreach (var key in _done)
         {
             var left = Left();
-            var bytes = _jobs[key].Bytes;
+            var job = _jobs[key];
+            var bytes = job.Bytes;
             if (_whole.Cost(bytes) <= left || (uploaded == 0 && bytes < StagedBytes))
             {
                 var t = Stopwatch.GetTimestamp();
@@ -94,7 +95,6 @@ public sealed class TextureCache : IDisposable
                 continue;
             }
             // Its storage alone is made in one go: begun where it fits, or once it has waited long enough.
-            var job = _jobs[key];
             if (bytes >= StagedBytes && (_storage.Cost(bytes) <= left || ++job.PassedOver > PassOverFrames) && BeginStaged(key))
                 uploaded += ContinueStaged(Left()) ? 1 : 0;
             break;

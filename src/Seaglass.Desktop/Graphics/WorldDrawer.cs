@@ -290,6 +290,7 @@ public sealed class WorldDrawer
     /// <summary>The box of texture points a mesh's samples can find cover in, at the reach of its densest triangle; false when that is the whole texture.</summary>
     private static bool MeshMargins(ReadOnlySpan<ClipVertex> corners, int[] tris, GpuTexture texture, out Vector2 lo, out Vector2 hi)
     {
+        // Nothing to cut in a whole-cover texture: the density pass is skipped (MeshClip.Box says the same).
         lo = hi = default;
         if (texture.Content == TexelBox.Whole(texture.Width, texture.Height)) return false;
         var density = 0f;
