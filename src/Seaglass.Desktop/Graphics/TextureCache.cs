@@ -94,9 +94,16 @@ public sealed class TextureCache : IDisposable
                 uploaded++;
                 continue;
             }
-            // Its storage alone is made in one go: begun where it fits, or once it has waited long enough.
-            if (bytes >= StagedBytes && (_storage.Cost(bytes) <= left || ++job.PassedOver > PassOverFrames) && BeginStaged(key))
-                uploaded += ContinueStaged(Left()) ? 1 : 0;
+            if (bytes < StagedBytes) continue;
+            // Its storage alone is made in one go: begun where it fits, or once it has waited long enough. Every big
+            // drawing passed over counts its wait, so several wait side by side, not one after another.
+            if (_storage.Cost(bytes) > left && ++job.PassedOver <= PassOverFrames) continue;
+            if (!BeginStaged(key))
+            {
+                uploaded++;
+                continue;
+            }
+            uploaded += ContinueStaged(Left()) ? 1 : 0;
             break;
         }
         return uploaded;
